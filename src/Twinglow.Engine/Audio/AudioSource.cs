@@ -1,0 +1,44 @@
+namespace Twinglow.Engine;
+
+/// <summary>
+/// Plays a clip. The playback position advances with game time whether or not a sound device exists;
+/// the host watches <see cref="PlayCount"/> and <see cref="IsPlaying"/> to make the actual sound.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? Clip { get; set; }
+    public float Pitch { get; set; } = 1f;
+    public float Volume { get; set; } = 1f;
+    public bool Loop { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Playback position in seconds.</summary>
+    public float PlaybackTime { get; private set; }
+
+    /// <summary>Increases at every <see cref="Play"/>, so the host can tell a restart.</summary>
+    public int PlayCount { get; private set; }
+
+    /// <summary>Starts the clip from its beginning.</summary>
+    public void Play()
+    {
+        PlaybackTime = 0f;
+        IsPlaying = Clip is not null;
+        PlayCount++;
+    }
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        PlaybackTime = 0f;
+    }
+
+    internal void Advance(float dt)
+    {
+        if (!IsPlaying || Clip is null) return;
+        PlaybackTime += dt * MathF.Abs(Pitch);
+        if (PlaybackTime < Clip.Length) return;
+        if (Loop && Clip.Length > 0f) PlaybackTime %= Clip.Length;
+        else { IsPlaying = false; PlaybackTime = 0f; }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Twinglow.Engine;
+
+/// <summary>
+/// Base of every game behaviour. The runtime calls, per behaviour of an active object:
+/// <list type="number">
+/// <item><see cref="Awake"/> once at creation (when its scene is built, when instantiated from a template inside
+/// <c>Instantiate</c>, or on the first activation of an object that was created inactive);</item>
+/// <item><see cref="Start"/> once before its first physics step or frame, if enabled;</item>
+/// <item><see cref="FixedUpdate"/> every physics step (fixed 0.02 s; <see cref="GameTime.DeltaTime"/> is the step);</item>
+/// <item>trigger contact callbacks after each physics step;</item>
+/// <item>pointer callbacks (<see cref="OnPress"/>, <see cref="OnRelease"/>, <see cref="OnClick"/>) before the frame's updates;</item>
+/// <item><see cref="Update"/> every frame, then timed routines advance, then <see cref="LateUpdate"/>.</item>
+/// </list>
+/// Destroys and scene loads asked for during a frame or step take effect at its end.
+/// Inactive objects and disabled behaviours receive no calls.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Awoken;
+    internal bool Started;
+
+    protected GameRuntime Runtime => GameObject.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on \"{GameObject.Name}\" is not in a scene");
+
+    /// <summary>Called once at creation.</summary>
+    public virtual void Awake() { }
+    /// <summary>Called once before the first physics step or frame.</summary>
+    public virtual void Start() { }
+    /// <summary>Called every physics step.</summary>
+    public virtual void FixedUpdate() { }
+    /// <summary>Called every frame.</summary>
+    public virtual void Update() { }
+    /// <summary>Called after every frame's updates and routines.</summary>
+    public virtual void LateUpdate() { }
+    /// <summary>A trigger contact with another collider began.</summary>
+    public virtual void OnTriggerEnter(Collider2D other) { }
+    /// <summary>A trigger contact with another collider ended.</summary>
+    public virtual void OnTriggerExit(Collider2D other) { }
+    /// <summary>A pointer went down over this object's collider.</summary>
+    public virtual void OnPress() { }
+    /// <summary>A pointer went up over this object's collider.</summary>
+    public virtual void OnRelease() { }
+    /// <summary>A pointer went down and up over this object's collider.</summary>
+    public virtual void OnClick() { }
+
+    // Services and scene access, so behaviours read like their description.
+    protected GameTime Time => Runtime.Time;
+    protected InputState Input => Runtime.Input;
+    protected IPreferenceStore Prefs => Runtime.Prefs;
+    protected IRandomSource Random => Runtime.Random;
+    protected IDevice Device => Runtime.Device;
+    protected IAdvertisingService Ads => Runtime.Ads;
+    protected IClock Clock => Runtime.Clock;
+    protected ScreenInfo Screen => Runtime.Screen;
+    protected string ActiveSceneName => Runtime.ActiveSceneName;
+    protected Camera MainCamera => Runtime.MainCamera ?? throw new InvalidOperationException("The scene has no camera");
+
+    protected GameObject? Find(string name) => Runtime.Find(name);
+    protected GameObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
+    protected GameObject[] FindAllWithTag(string tag) => Runtime.FindAllWithTag(tag);
+    protected GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) => Runtime.Instantiate(template, position, rotation);
+    protected GameObject Instantiate(Template template) => Runtime.Instantiate(template, template.Position, template.Rotation);
+    protected void Destroy(GameObject target) => Runtime.Destroy(target);
+    protected void DontDestroyOnLoad(GameObject target) => Runtime.DontDestroyOnLoad(target);
+    protected void LoadScene(string name) => Runtime.LoadScene(name);
+
+    /// <summary>Starts a timed routine tied to this behaviour's object; it runs to its first yield at once.</summary>
+    protected Routine StartCoroutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+    protected void StopCoroutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Returns a reference set in the scene, or fails with a message naming it.</summary>
+    protected T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>
+        value ?? throw new InvalidOperationException($"{GetType().Name} on \"{GameObject.Name}\": {name} is not set");
+}

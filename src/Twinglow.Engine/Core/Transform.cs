@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Twinglow.Engine;
+
+/// <summary>Position, rotation and local scale of an object, relative to its parent.</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+
+    public Vector3 LocalPosition { get; set; }
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Transform GetChild(int index) =>
+        index >= 0 && index < children.Count
+            ? children[index]
+            : throw new InvalidOperationException($"\"{GameObject.Name}\" has no child at index {index}");
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>Product of the local scales up the hierarchy.</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>World rotation about the depth axis, in degrees.</summary>
+    public float AngleZ => Mathf.AngleZ(Rotation);
+
+    /// <summary>The object's own downward axis in world space (its rotation applies, its scale does not).</summary>
+    public Vector3 Down => Vector3.Transform(-Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = LocalPosition + Vector3.Transform(local * LocalScale, LocalRotation);
+        return Parent is null ? p : Parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
+        var unrotated = Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation));
+        return new Vector3(
+            LocalScale.X == 0 ? 0 : unrotated.X / LocalScale.X,
+            LocalScale.Y == 0 ? 0 : unrotated.Y / LocalScale.Y,
+            LocalScale.Z == 0 ? 0 : unrotated.Z / LocalScale.Z);
+    }
+
+    /// <summary>Rotates about the depth axis by the given degrees.</summary>
+    public void RotateZ(float degrees) => LocalRotation = LocalRotation * Mathf.RotationZ(degrees);
+
+    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+
+    public void SetParent(Transform? parent, bool keepWorldPosition = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"\"{GameObject.Name}\" cannot become its own descendant");
+        var worldPos = Position;
+        var worldRot = Rotation;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+        var runtime = parent?.GameObject.Runtime;
+        if (runtime is not null && GameObject.Runtime is null) runtime.RegisterTree(GameObject, runCreation: true);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Twinglow.Engine;
+
+/// <summary>The keys the game reads.</summary>
+public enum Key
+{
+    Escape,
+    Space,
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+
+namespace Twinglow.Engine;
+
+/// <summary>Moves bodies, applies effectors and reports trigger contacts after each physics step.</summary>
+internal sealed class PhysicsWorld
+{
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<PointEffector2D> effectors = new();
+    private readonly List<Contact> contacts = new();
+    private readonly List<ContactEvent> events = new();
+    private int nextId = 1;
+
+    private struct Contact
+    {
+        public Collider2D A, B;
+        public bool Seen;
+    }
+
+    internal readonly record struct ContactEvent(Collider2D A, Collider2D B, bool Begin);
+
+    public void Add(Component c)
+    {
+        switch (c)
+        {
+            case Rigidbody2D rb: bodies.Add(rb); break;
+            case Collider2D col: col.Id = nextId++; colliders.Add(col); break;
+            case PointEffector2D pe: effectors.Add(pe); break;
+        }
+    }
+
+    public void RemoveDestroyed()
+    {
+        bodies.RemoveAll(static b => !b.IsAlive);
+        colliders.RemoveAll(static c => !c.IsAlive);
+        effectors.RemoveAll(static e => !e.IsAlive);
+        contacts.RemoveAll(static c => !c.A.IsAlive || !c.B.IsAlive);
+    }
+
+    /// <summary>Hit test for pointer presses: the enabled collider under the point with the highest priority.</summary>
+    public Collider2D? TopmostAt(Vector2 world, Func<Collider2D, int> priority)
+    {
+        Collider2D? best = null;
+        int bestPriority = int.MinValue;
+        foreach (var c in colliders)
+        {
+            if (!Usable(c) || !c.Contains(world)) continue;
+            int p = priority(c);
+            if (best is null || p > bestPriority) { best = c; bestPriority = p; }
+        }
+        return best;
+    }
+
+    /// <summary>One step: integrate bodies, push by effectors, then find contacts that began or ended.</summary>
+    public List<ContactEvent> Step(float dt)
+    {
+        foreach (var rb in bodies)
+        {
+            if (!rb.Enabled || !rb.GameObject.ActiveInHierarchy) continue;
+            var t = rb.Transform;
+            t.Position += new Vector3(rb.Velocity * dt, 0f);
+            if (rb.AngularVelocity != 0f) t.RotateZ(rb.AngularVelocity * dt);
+            if (rb.Drag > 0f) rb.Velocity *= MathF.Max(0f, 1f - rb.Drag * dt);
+        }
+        foreach (var pe in effectors)
+        {
+            if (!pe.Enabled || !pe.GameObject.ActiveInHierarchy) continue;
+            var centre = pe.Transform.Position;
+            foreach (var rb in bodies)
+            {
+                if (rb.GameObject == pe.GameObject || !rb.GameObject.ActiveInHierarchy) continue;
+                var d = new Vector2(rb.Transform.Position.X - centre.X, rb.Transform.Position.Y - centre.Y);
+                float dist = d.Length();
+                if (dist > pe.Radius) continue;
+                var dir = dist > 1e-4f ? d / dist : Vector2.UnitY;
+                float falloff = 1f - dist / pe.Radius;
+                rb.Velocity += dir * (pe.Force * falloff / MathF.Max(0.01f, rb.Mass) * dt);
+            }
+        }
+        return FindContacts();
+    }
+
+    private List<ContactEvent> FindContacts()
+    {
+        events.Clear();
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            var c = contacts[i];
+            c.Seen = false;
+            contacts[i] = c;
+        }
+        int n = colliders.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var a = colliders[i];
+            if (!Usable(a)) continue;
+            bool aMoves = HasBody(a);
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = colliders[j];
+                if (!Usable(b) || (!aMoves && !HasBody(b)) || a.GameObject == b.GameObject) continue;
+                if (!Overlap(a, b)) continue;
+                int k = IndexOf(a, b);
+                if (k >= 0)
+                {
+                    var c = contacts[k];
+                    c.Seen = true;
+                    contacts[k] = c;
+                }
+                else
+                {
+                    contacts.Add(new Contact { A = a, B = b, Seen = true });
+                    events.Add(new ContactEvent(a, b, true));
+                }
+            }
+        }
+        for (int k = contacts.Count - 1; k >= 0; k--)
+        {
+            var c = contacts[k];
+            if (c.Seen) continue;
+            contacts.RemoveAt(k);
+            // A contact that vanished because a collider was switched off or its object deactivated ends silently.
+            if (Usable(c.A) && Usable(c.B)) events.Add(new ContactEvent(c.A, c.B, false));
+        }
+        return events;
+    }
+
+    private int IndexOf(Collider2D a, Collider2D b)
+    {
+        for (int k = 0; k < contacts.Count; k++)
+            if ((contacts[k].A == a && contacts[k].B == b) || (contacts[k].A == b && contacts[k].B == a)) return k;
+        return -1;
+    }
+
+    private static bool Usable(Collider2D c) => c.Enabled && c.IsAlive && !c.GameObject.DestroyRequested && c.GameObject.ActiveInHierarchy;
+
+    private static bool HasBody(Collider2D c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody2D>() is not null) return true;
+        return false;
+    }
+
+    internal static bool Overlap(Collider2D a, Collider2D b) => (a, b) switch
+    {
+        (CircleCollider2D ca, CircleCollider2D cb) => CircleCircle(ca, cb),
+        (CircleCollider2D ca, BoxCollider2D bb) => CircleBox(ca, bb),
+        (BoxCollider2D ba, CircleCollider2D cb) => CircleBox(cb, ba),
+        (BoxCollider2D ba, BoxCollider2D bb) => BoxBox(ba, bb),
+        _ => false,
+    };
+
+    private static bool CircleCircle(CircleCollider2D a, CircleCollider2D b)
+    {
+        float r = a.WorldRadius + b.WorldRadius;
+        return Vector2.DistanceSquared(a.WorldCenter, b.WorldCenter) <= r * r;
+    }
+
+    private static bool CircleBox(CircleCollider2D c, BoxCollider2D b)
+    {
+        var local = b.ToLocal(c.WorldCenter);
+        var h = b.HalfExtents;
+        var closest = new Vector2(Mathf.Clamp(local.X, -h.X, h.X), Mathf.Clamp(local.Y, -h.Y, h.Y));
+        float r = c.WorldRadius;
+        return Vector2.DistanceSquared(local, closest) <= r * r;
+    }
+
+    private static bool BoxBox(BoxCollider2D a, BoxCollider2D b)
+    {
+        Span<Vector2> axes = stackalloc Vector2[4];
+        axes[0] = new Vector2(MathF.Cos(a.Angle), MathF.Sin(a.Angle));
+        axes[1] = new Vector2(-axes[0].Y, axes[0].X);
+        axes[2] = new Vector2(MathF.Cos(b.Angle), MathF.Sin(b.Angle));
+        axes[3] = new Vector2(-axes[2].Y, axes[2].X);
+        var d = b.WorldCenter - a.WorldCenter;
+        var ha = a.HalfExtents;
+        var hb = b.HalfExtents;
+        foreach (var axis in axes)
+        {
+            float ra = ha.X * MathF.Abs(Vector2.Dot(axes[0], axis)) + ha.Y * MathF.Abs(Vector2.Dot(axes[1], axis));
+            float rb = hb.X * MathF.Abs(Vector2.Dot(axes[2], axis)) + hb.Y * MathF.Abs(Vector2.Dot(axes[3], axis));
+            if (MathF.Abs(Vector2.Dot(d, axis)) > ra + rb) return false;
+        }
+        return true;
+    }
+}

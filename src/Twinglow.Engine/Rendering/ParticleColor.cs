@@ -1,0 +1,8 @@
+namespace Twinglow.Engine;
+
+/// <summary>A particle start colour: one colour, or a random choice between two for each particle.</summary>
+public readonly record struct ParticleColor(Color First, Color Second, bool RandomBetweenTwo)
+{
+    public static ParticleColor Single(Color c) => new(c, c, false);
+    public static ParticleColor Between(Color a, Color b) => new(a, b, true);
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Twinglow.Engine;
+
+/// <summary>A live particle of a particle system, in world space.</summary>
+public struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+}
+
+/// <summary>
+/// Emits particles at its object's position into world space. The runtime simulates them every frame
+/// from a fixed pool, so a running system allocates nothing.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    private Particle[] pool = new Particle[64];
+    private float emitDebt;
+
+    public ParticleColor StartColor { get; set; } = ParticleColor.Single(Color.White);
+    public float EmissionRate { get; set; } = 20f;
+    public float Lifetime { get; set; } = 0.6f;
+    public float StartSpeed { get; set; } = 0.4f;
+    public float StartSize { get; set; } = 0.3f;
+    public bool Emitting { get; set; } = true;
+
+    /// <summary>Most particles alive at once.</summary>
+    public int MaxParticles
+    {
+        get => pool.Length;
+        set => pool = new Particle[Math.Max(1, value)];
+    }
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, Count);
+
+    internal void Simulate(float dt, System.Random visual)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            ref var p = ref pool[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                pool[i] = pool[--Count];
+                i--;
+                continue;
+            }
+            p.Position += p.Velocity * dt;
+        }
+        if (!Emitting || EmissionRate <= 0f) return;
+        emitDebt += EmissionRate * dt;
+        var origin = Transform.Position;
+        while (emitDebt >= 1f)
+        {
+            emitDebt -= 1f;
+            if (Count == pool.Length) continue;
+            float angle = (float)(visual.NextDouble() * Math.PI * 2);
+            var c = StartColor.RandomBetweenTwo && visual.Next(2) == 1 ? StartColor.Second : StartColor.First;
+            pool[Count++] = new Particle
+            {
+                Position = new Vector2(origin.X, origin.Y),
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed,
+                Lifetime = Lifetime,
+                Size = StartSize,
+                Color = c,
+            };
+        }
+    }
+}

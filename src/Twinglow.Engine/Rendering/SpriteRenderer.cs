@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Twinglow.Engine;
+
+/// <summary>Draws a named sprite at its object, tinted, in sorting order.</summary>
+public sealed class SpriteRenderer : Component
+{
+    /// <summary>Name of the sprite the host draws (it generates the artwork).</summary>
+    public string Sprite { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    public int SortingOrder { get; set; }
+
+    /// <summary>Size in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+}

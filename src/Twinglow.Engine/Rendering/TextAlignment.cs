@@ -1,0 +1,8 @@
+namespace Twinglow.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,42 @@
+namespace Twinglow.Engine;
+
+/// <summary>How a shown advert ended.</summary>
+public enum ShowResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}
+
+/// <summary>The four notifications of the advertising service, delivered on the main loop.</summary>
+public interface IAdvertisingListener
+{
+    void OnReady(string placementId);
+    void OnStarted(string placementId);
+    void OnFinished(string placementId, ShowResult result);
+    void OnError(string message);
+}
+
+/// <summary>Video adverts by placement. Every notification and result callback arrives from <see cref="Tick"/>.</summary>
+public interface IAdvertisingService
+{
+    void Initialize(string gameId, bool testMode);
+    void SetListener(IAdvertisingListener listener);
+
+    /// <summary>Whether the default placement can be shown now.</summary>
+    bool IsReady();
+
+    /// <summary>Shows the default placement.</summary>
+    void Show();
+
+    void Show(string placementId);
+
+    /// <summary>Shows a placement and reports its outcome once through the callback.</summary>
+    void Show(string placementId, Action<ShowResult> onResult);
+
+    /// <summary>True while an advert covers the game; the runtime then stands the game's time and input still.</summary>
+    bool IsShowing { get; }
+
+    /// <summary>Called by the runtime once per host frame with the real seconds elapsed.</summary>
+    void Tick(float realSeconds);
+}

@@ -1,0 +1,134 @@
+namespace Twinglow.Engine;
+
+/// <summary>
+/// An offline stand-in for a real advertising network. Placements become ready a while after start-up and
+/// after each advert. Showing one puts up a full-screen advert card with its own countdown: interstitials can
+/// be skipped after a moment, rewarded videos can be closed at any time and report "skipped" if closed early.
+/// </summary>
+public sealed class SimulatedAdvertisingService : IAdvertisingService
+{
+    public const string DefaultPlacement = "defaultVideo";
+    public const string RewardedPlacement = "rewardedVideo";
+
+    private readonly Queue<(Kind kind, string placement, ShowResult result, string message)> notices = new();
+    private IAdvertisingListener? listener;
+    private Action<ShowResult>? callback;
+    private float readyIn;
+    private bool initialized;
+
+    private enum Kind { Ready, Started, Finished, Error }
+
+    public SimulatedAdvertisingService(float readyDelay = 3f, float interstitialLength = 5f, float rewardedLength = 6f, float skipAfter = 2f)
+    {
+        ReadyDelay = readyDelay;
+        InterstitialLength = interstitialLength;
+        RewardedLength = rewardedLength;
+        SkipAfter = skipAfter;
+    }
+
+    public float ReadyDelay { get; }
+    public float InterstitialLength { get; }
+    public float RewardedLength { get; }
+    public float SkipAfter { get; }
+
+    public string? GameId { get; private set; }
+
+    /// <summary>The placement on the card, or null when no advert is up.</summary>
+    public string? CardPlacement { get; private set; }
+    public bool CardIsRewarded => CardPlacement == RewardedPlacement;
+    public float CardSecondsLeft { get; private set; }
+    public float CardElapsed { get; private set; }
+
+    /// <summary>Interstitials offer a skip control once <see cref="SkipAfter"/> seconds have passed.</summary>
+    public bool CardCanSkip => CardPlacement is not null && !CardIsRewarded && CardElapsed >= SkipAfter;
+
+    /// <summary>Rewarded videos offer a close control at any time.</summary>
+    public bool CardCanClose => CardIsRewarded;
+
+    public bool IsShowing => CardPlacement is not null;
+
+    public void Initialize(string gameId, bool testMode)
+    {
+        GameId = gameId;
+        if (initialized) return;
+        initialized = true;
+        readyIn = ReadyDelay;
+    }
+
+    public void SetListener(IAdvertisingListener l) => listener = l;
+
+    public bool IsReady() => initialized && !IsShowing && readyIn <= 0f;
+
+    public void Show() => Show(DefaultPlacement);
+
+    public void Show(string placementId) => Open(placementId, null);
+
+    public void Show(string placementId, Action<ShowResult> onResult) => Open(placementId, onResult);
+
+    private void Open(string placementId, Action<ShowResult>? onResult)
+    {
+        if (!IsReady())
+        {
+            notices.Enqueue((Kind.Error, placementId, ShowResult.Failed, $"placement {placementId} is not ready"));
+            notices.Enqueue((Kind.Finished, placementId, ShowResult.Failed, ""));
+            callback = onResult;
+            return;
+        }
+        CardPlacement = placementId;
+        CardElapsed = 0f;
+        CardSecondsLeft = placementId == RewardedPlacement ? RewardedLength : InterstitialLength;
+        callback = onResult;
+        notices.Enqueue((Kind.Started, placementId, ShowResult.Finished, ""));
+    }
+
+    /// <summary>The skip control of an interstitial.</summary>
+    public void Skip()
+    {
+        if (CardCanSkip) Close(ShowResult.Skipped);
+    }
+
+    /// <summary>The close control of a rewarded video: early closes count as skipped.</summary>
+    public void CloseRewarded()
+    {
+        if (CardCanClose) Close(CardSecondsLeft > 0f ? ShowResult.Skipped : ShowResult.Finished);
+    }
+
+    private void Close(ShowResult result)
+    {
+        var placement = CardPlacement ?? DefaultPlacement;
+        CardPlacement = null;
+        readyIn = ReadyDelay;
+        notices.Enqueue((Kind.Finished, placement, result, ""));
+    }
+
+    public void Tick(float realSeconds)
+    {
+        if (IsShowing)
+        {
+            CardElapsed += realSeconds;
+            CardSecondsLeft = MathF.Max(0f, CardSecondsLeft - realSeconds);
+            if (CardSecondsLeft <= 0f) Close(ShowResult.Finished);
+        }
+        else if (initialized && readyIn > 0f)
+        {
+            readyIn -= realSeconds;
+            if (readyIn <= 0f) notices.Enqueue((Kind.Ready, DefaultPlacement, ShowResult.Finished, ""));
+        }
+        while (notices.Count > 0)
+        {
+            var (kind, placement, result, message) = notices.Dequeue();
+            switch (kind)
+            {
+                case Kind.Ready: listener?.OnReady(placement); break;
+                case Kind.Started: listener?.OnStarted(placement); break;
+                case Kind.Error: listener?.OnError(message); break;
+                case Kind.Finished:
+                    var cb = callback;
+                    callback = null;
+                    cb?.Invoke(result);
+                    listener?.OnFinished(placement, result);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Twinglow.Game.Content;
+
+/// <summary>Object names that behaviours find or test; compared as exact texts.</summary>
+public static class ObjectNames
+{
+    public const string Bulb1 = "Bulb 1";
+    public const string Bulb2 = "Bulb 2";
+    public const string FinishLine = "Finish Line";
+    public const string Score = "Score";
+    public const string MainCamera = "Main Camera";
+    public const string ProgressBar = "Progress Bar";
+    public const string LevelCompleted = "Level Completed";
+    public const string SlideWall = "Slide Wall";
+    public const string RotateWall = "Rotate Wall";
+    public const string FallWall = "Fall Wall";
+
+    // Buttons.
+    public const string ContinueButton = "Continue Button";
+    public const string MainMenuButton = "Main Menu Button";
+    public const string SettingsButton = "Settings Button";
+    public const string RetryButton = "Retry Button";
+    public const string NextLevelButton = "Next Level Button";
+    public const string VideoButton = "Video Button";
+    public const string NoButton = "No Button";
+    public const string BackButton = "Back Button";
+    public const string Link = "Link";
+
+    // Settings toggles and their frames.
+    public const string Sfx = "SFX";
+    public const string Music = "Music";
+    public const string Vibration = "Vibration";
+    public const string ProgressBarToggle = "Progress Bar";
+    public const string FrameSuffix = " X";
+}

@@ -1,0 +1,8 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Flow;
+
+public sealed class AdController : Behaviour
+{
+    public static AdController? instance;
+}

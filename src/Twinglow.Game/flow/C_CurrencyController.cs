@@ -1,0 +1,9 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Flow;
+
+public sealed class C_CurrencyController : Behaviour
+{
+    public static int MoneyEarned;
+    public static int Bonus;
+}

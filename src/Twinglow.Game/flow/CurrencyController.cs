@@ -1,0 +1,9 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Flow;
+
+public sealed class CurrencyController : Behaviour
+{
+    public static int MoneyEarned;
+    public static int Bonus;
+}

@@ -1,0 +1,44 @@
+namespace Twinglow.Game.Persistence;
+
+/// <summary>Every key of the preference store, as the literal texts stored.</summary>
+public static class PrefKeys
+{
+    // Settings (0/1 flags; a flag is on only when it reads exactly 1).
+    public const string Sfx = "SFX";
+    public const string Music = "Music";
+    public const string Vibration = "Vibration";
+    public const string ProgressBar = "Progress Bar";
+    public const string PrivacyPolicy = "Privacy & Policy";
+
+    // First-launch marker.
+    public const string GameBooted = "Game Booted";
+
+    // Progress.
+    public const string SelectedLevel = "Selected Level";
+    public const string SelectedClassicLevel = "Selected Classic Level";
+    public const string CompletedLevels = "Completed Levels";
+    public const string CompletedClassicLevels = "Completed Classic Levels";
+    public const string HighScore = "High Score";
+    public const string Attempts = "Attempts";
+
+    // Economy and skins.
+    public const string Currency = "Currency";
+    public const string Skin = "Skin";
+    public const string Particle = "Particle";
+    public const string EquippedSkin = "Equipped Skin";
+
+    /// <summary>Ownership keys are the skin name followed directly by this suffix ("Ice CreamBought").</summary>
+    public const string BoughtSuffix = "Bought";
+    public const string DefaultBought = "DefaultBought";
+
+    // Daily reward.
+    public const string LastSeenDay = "Last Seen Day";
+    public const string LoginDayCount = "Login Day Count";
+
+    // Counters.
+    public const string GameOverCount = "Game Over Count";
+    public const string ScreenshotCount = "Screenshot Count";
+
+    /// <summary>The ownership key of a skin.</summary>
+    public static string Bought(string skinName) => skinName + BoughtSuffix;
+}

@@ -1,0 +1,8 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Play;
+
+public sealed class A_ScoreController : Behaviour
+{
+    public static int Score;
+}

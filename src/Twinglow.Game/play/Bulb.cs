@@ -1,0 +1,8 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Play;
+
+public sealed class Bulb : Behaviour
+{
+    public static float MovementSpeed;
+}

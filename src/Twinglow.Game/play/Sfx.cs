@@ -1,0 +1,15 @@
+using Twinglow.Engine;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Play;
+
+/// <summary>Sound effects play only while "SFX" reads exactly 1, each at a random pitch.</summary>
+public static class Sfx
+{
+    public static void Play(AudioSource? source, IPreferenceStore prefs, IRandomSource random, float minPitch, float maxPitch)
+    {
+        if (prefs.GetInt(PrefKeys.Sfx) != 1 || source is null) return;
+        source.Pitch = random.Float(minPitch, maxPitch);
+        source.Play();
+    }
+}

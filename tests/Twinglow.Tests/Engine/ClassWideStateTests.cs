@@ -1,0 +1,30 @@
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
+using Twinglow.Tests.Harness;
+
+namespace Twinglow.Tests.Engine;
+
+[Collection(ClassWide.Name)]
+public class ClassWideStateTests
+{
+    [Fact]
+    public void Application_start_clears_every_class_wide_field_and_leaves_constant_tables_alone()
+    {
+        GameController.GameOver = true;
+        Bulb.MovementSpeed = 9f;
+        ColorController.CurrentColor = Color.White;
+        CurrencyController.MoneyEarned = 12;
+        BulbController.BulbPrefab = new Template("x", _ => { });
+
+        ClassWideState.Reset(typeof(TwinglowGame).Assembly);
+
+        Assert.False(GameController.GameOver);
+        Assert.Equal(0f, Bulb.MovementSpeed);
+        Assert.Equal(default, ColorController.CurrentColor);
+        Assert.Equal(0, CurrencyController.MoneyEarned);
+        Assert.Null(BulbController.BulbPrefab);
+        Assert.Equal(7, Twinglow.Game.Persistence.Skins.Names.Length);
+    }
+}
