@@ -6,4 +6,12 @@ public sealed class CurrencyController : Behaviour
 {
     public static int MoneyEarned;
     public static int Bonus;
+
+    public void SetCurrency()
+    {
+    }
+
+    public void SetText()
+    {
+    }
 }

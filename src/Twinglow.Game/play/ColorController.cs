@@ -6,4 +6,8 @@ public sealed class ColorController : Behaviour
 {
     public static Color CurrentColor;
     public static float ColorScore;
+
+    public void SetColor()
+    {
+    }
 }

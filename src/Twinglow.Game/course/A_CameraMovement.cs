@@ -1,0 +1,10 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Course;
+
+public sealed class A_CameraMovement : Behaviour
+{
+    public void CameraShakeReload()
+    {
+    }
+}

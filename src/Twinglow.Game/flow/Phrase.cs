@@ -1,0 +1,10 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Flow;
+
+public sealed class Phrase : Behaviour
+{
+    public void SetPhrase()
+    {
+    }
+}

@@ -1,0 +1,10 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Play;
+
+public sealed class BulbSkinController : Behaviour
+{
+    public void SetSkin()
+    {
+    }
+}
