@@ -1,12 +1,138 @@
+using System.Collections;
 using Twinglow.Engine;
+using Twinglow.Game.Course;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Persistence;
 
 namespace Twinglow.Game.Play;
 
+/// <summary>Runs classic runs: starts them, watches them end, shows the end screen and starts the next one in place.</summary>
 public sealed class C_GameController : Behaviour
 {
+    public const int LastLevel = 29;
+
     public static bool Paused;
     public static bool GameOver;
     public static bool LevelCompleted;
     public static bool Retry;
     public static bool Next;
+
+    private bool LevelSet;
+    public BulbSkinController BSC { get => Need(field); set; }
+    public BulbController BC { get => Need(field); set; }
+    public C_LevelController LC { get => Need(field); set; }
+    public ColorController CC { get => Need(field); set; }
+    public ProgressBar PB { get => Need(field); set; }
+    public C_CameraMovement CM { get => Need(field); set; }
+    public Phrase GameOverP { get => Need(field); set; }
+    public Phrase LevelCompletedP { get => Need(field); set; }
+    public C_CurrencyController CurC { get => Need(field); set; }
+    private float Countdown;
+    public GameObject GameOverScreen { get => Need(field); set; }
+    public GameObject LevelCompletedScreen { get => Need(field); set; }
+    public GameObject VideoScreen { get => Need(field); set; }
+    private bool VideoScreenDone;
+
+    public override void Awake()
+    {
+        Paused = false;
+        LevelStartFunction();
+        VariableReset();
+    }
+
+    public void LevelStartFunction()
+    {
+        int level = RunRules.ClampLevel(Prefs, PrefKeys.SelectedClassicLevel, LastLevel);
+        BSC.SetSkin();
+        BC.InstantiateBulbs(5 + level / 9);
+        CM.CameraShakeReload();
+        StartCoroutine(LoadLevel());
+    }
+
+    private IEnumerator LoadLevel()
+    {
+        yield return null;
+        CC.SetColor();
+        LC.InstantiateLevel();
+        yield return null;
+        PB.SetSlider();
+    }
+
+    public void VariableReset()
+    {
+        GameOver = false;
+        LevelCompleted = false;
+        LevelSet = false;
+        Retry = false;
+        Next = false;
+        C_CurrencyController.MoneyEarned = 0;
+        C_CurrencyController.Bonus = 0;
+        Countdown = 0.5f;
+    }
+
+    public void LevelReload()
+    {
+        BC.DestroyBulbs();
+        LC.DestroyLevel();
+        LevelStartFunction();
+    }
+
+    public override void FixedUpdate()
+    {
+        if (LevelCompleted && !LevelSet)
+        {
+            int level = Prefs.GetInt(PrefKeys.SelectedClassicLevel);
+            int bonus = 0;
+            if (level == Prefs.GetInt(PrefKeys.CompletedClassicLevels))
+            {
+                Prefs.SetInt(PrefKeys.CompletedClassicLevels, level + 1);
+                bonus = level * 5;
+            }
+            C_CurrencyController.Bonus = bonus;
+            Prefs.SetInt(PrefKeys.SelectedClassicLevel, level + 1);
+            Countdown = 1f;
+            LevelSet = true;
+        }
+        if (!LevelCompleted && !GameOver) return;
+        if (Countdown > 0f)
+        {
+            Countdown -= Time.DeltaTime;
+            return;
+        }
+        if (GameOver)
+        {
+            if (!GameOverScreen.ActiveInHierarchy)
+            {
+                RunRules.CountGameOver(Prefs);
+                GameOverScreen.SetActive(true);
+                GameOverP.SetPhrase();
+                CurC.SetCurrency();
+            }
+            if (Retry)
+            {
+                VariableReset();
+                LevelReload();
+                GameOverScreen.SetActive(false);
+            }
+            return;
+        }
+        if (!VideoScreen.ActiveInHierarchy && !LevelCompletedScreen.ActiveInHierarchy && !VideoScreenDone)
+        {
+            CurC.SetCurrency();
+            VideoScreenDone = true;
+        }
+        if (!LevelCompletedScreen.ActiveInHierarchy && !VideoScreen.ActiveInHierarchy && VideoScreenDone)
+        {
+            LevelCompletedScreen.SetActive(true);
+            LevelCompletedP.SetPhrase();
+            CurC.SetText();
+            VideoScreenDone = false;
+        }
+        if (Next)
+        {
+            VariableReset();
+            LevelReload();
+            LevelCompletedScreen.SetActive(false);
+        }
+    }
 }
