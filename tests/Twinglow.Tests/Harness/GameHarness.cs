@@ -146,4 +146,17 @@ public sealed class GameHarness
     public T Get<T>(string objectName) where T : class => Object(objectName).Require<T>();
 
     public int Count(string tag) => Runtime.FindAllWithTag(tag).Length;
+
+    /// <summary>The one live component of type T in the scene.</summary>
+    public T Single<T>() where T : class
+    {
+        T? found = null;
+        foreach (var o in Runtime.Objects)
+        {
+            if (o.GetComponent<T>() is not { } c) continue;
+            if (found is not null) throw new Xunit.Sdk.XunitException($"More than one {typeof(T).Name}");
+            found = c;
+        }
+        return found ?? throw new Xunit.Sdk.XunitException($"No {typeof(T).Name} in {Runtime.ActiveSceneName}");
+    }
 }

@@ -1,0 +1,161 @@
+using Twinglow.Game.Content;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
+using Twinglow.Tests.Harness;
+
+namespace Twinglow.Tests.Play;
+
+[Collection(ClassWide.Name)]
+public class RunControllerTests
+{
+    private static GameHarness Chapters(int selected, int completed) => GameHarness.Start(SceneNames.Chapters, setup: p =>
+    {
+        p.SetInt(PrefKeys.SelectedLevel, selected);
+        p.SetInt(PrefKeys.CompletedLevels, completed);
+    });
+
+    [Theory]
+    [InlineData(5, 5, 50, 6)]
+    [InlineData(5, 9, 0, 9)]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(11, 11, 100, 12)]
+    [InlineData(23, 23, 200, 24)]
+    public void Completing_a_chapters_level_pays_the_first_completion_bonus_once(int level, int completed, int bonus, int completedAfter)
+    {
+        var game = Chapters(level, completed);
+        game.StepFrames(3);
+        CurrencyController.MoneyEarned = 4;
+        GameController.LevelCompleted = true;
+        game.StepFrames(2);
+        Assert.Equal(bonus, CurrencyController.Bonus);
+        Assert.Equal(completedAfter, game.Prefs.GetInt(PrefKeys.CompletedLevels));
+        Assert.Equal(level + 1, game.Prefs.GetInt(PrefKeys.SelectedLevel));
+
+        var controller = game.Single<GameController>();
+        game.StepSeconds(0.8f);
+        Assert.False(controller.LevelCompletedScreen.ActiveSelf);
+        game.StepSeconds(0.4f);
+        Assert.True(controller.LevelCompletedScreen.ActiveSelf);
+        Assert.Equal(4 + bonus, game.Prefs.GetInt(PrefKeys.Currency));
+        Assert.Equal(0, game.Prefs.GetInt(PrefKeys.GameOverCount));
+    }
+
+    [Fact]
+    public void After_the_last_chapters_level_next_replays_it()
+    {
+        var game = Chapters(23, 23);
+        game.StepFrames(3);
+        GameController.LevelCompleted = true;
+        game.StepSeconds(1.5f);
+        Assert.Equal(24, game.Prefs.GetInt(PrefKeys.SelectedLevel));
+        GameController.Next = true;
+        game.StepFrames(3);
+        Assert.Equal(23, game.Prefs.GetInt(PrefKeys.SelectedLevel));
+        Assert.False(game.Single<GameController>().LevelCompletedScreen.ActiveSelf);
+        Assert.False(GameController.LevelCompleted);
+    }
+
+    [Fact]
+    public void A_loss_shows_the_game_over_screen_after_half_a_second_and_counts_it_once()
+    {
+        var game = Chapters(2, 2);
+        game.StepFrames(3);
+        CurrencyController.MoneyEarned = 3;
+        GameController.GameOver = true;
+        var controller = game.Single<GameController>();
+        game.StepSeconds(0.4f);
+        Assert.False(controller.GameOverScreen.ActiveSelf);
+        game.StepSeconds(2f);
+        Assert.True(controller.GameOverScreen.ActiveSelf);
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.GameOverCount));
+        Assert.Equal(3, game.Prefs.GetInt(PrefKeys.Currency));
+        Assert.Equal(2, game.Prefs.GetInt(PrefKeys.SelectedLevel));
+
+        GameController.Retry = true;
+        game.StepFrames(3);
+        Assert.False(controller.GameOverScreen.ActiveSelf);
+        Assert.False(GameController.GameOver);
+        Assert.Equal(2, game.Count(GameTags.Bulb));
+    }
+
+    [Theory]
+    [InlineData(30, 29, 8f)]
+    [InlineData(-4, 0, 5f)]
+    [InlineData(9, 9, 6f)]
+    public void Classic_runs_start_from_a_level_kept_in_range(int stored, int played, float speed)
+    {
+        var game = GameHarness.Start(SceneNames.Classic, setup: p => p.SetInt(PrefKeys.SelectedClassicLevel, stored));
+        game.StepFrames(3);
+        Assert.Equal(played, game.Prefs.GetInt(PrefKeys.SelectedClassicLevel));
+        Assert.Equal(speed, C_Bulb.MovementSpeed);
+    }
+
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void An_arcade_loss_offers_a_continue_from_fifty_points(int score, bool offered)
+    {
+        var game = GameHarness.Start(SceneNames.Arcade);
+        game.StepFrames(3);
+        var controller = game.Single<A_GameController>();
+        A_ScoreController.Score = score;
+        A_GameController.GameOver = true;
+        game.StepSeconds(0.6f);
+        Assert.Equal(offered, controller.VideoScreen.ActiveSelf);
+        Assert.Equal(!offered, controller.GameOverScreen.ActiveSelf);
+        Assert.Equal(offered ? 0 : 1, game.Prefs.GetInt(PrefKeys.GameOverCount));
+    }
+
+    [Fact]
+    public void An_arcade_continue_keeps_speed_score_and_coins_and_the_next_loss_skips_the_offer_and_delay()
+    {
+        var game = GameHarness.Start(SceneNames.Arcade);
+        game.StepFrames(3);
+        var controller = game.Single<A_GameController>();
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Attempts));
+        A_Bulb.MovementSpeed = 7.5f;
+        A_ScoreController.Score = 60;
+        CurrencyController.MoneyEarned = 9;
+        A_GameController.GameOver = true;
+        game.StepSeconds(0.6f);
+        Assert.True(controller.VideoScreen.ActiveSelf);
+
+        controller.VideoScreen.SetActive(false);
+        A_GameController.GameOver = false;
+        A_GameController.Continue = true;
+        game.StepFrames(2);
+        Assert.False(A_GameController.Continue);
+        Assert.Equal(7.5f, A_Bulb.MovementSpeed);
+        Assert.Equal(60, A_ScoreController.Score);
+        Assert.Equal(9, CurrencyController.MoneyEarned);
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Attempts));
+
+        A_GameController.GameOver = true;
+        game.StepFrames(2);
+        Assert.False(controller.VideoScreen.ActiveSelf);
+        Assert.True(controller.GameOverScreen.ActiveSelf);
+        Assert.Equal(60, game.Prefs.GetInt(PrefKeys.HighScore));
+        Assert.Equal(9, game.Prefs.GetInt(PrefKeys.Currency));
+
+        A_GameController.Retry = true;
+        game.StepFrames(2);
+        Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Attempts));
+        Assert.Equal(0, A_ScoreController.Score);
+    }
+
+    [Theory]
+    [InlineData(30, 20, 30)]
+    [InlineData(30, 30, 30)]
+    [InlineData(30, 31, 31)]
+    public void The_high_score_is_only_raised_by_a_strictly_higher_score(int stored, int score, int expected)
+    {
+        var game = GameHarness.Start(SceneNames.Arcade, setup: p => p.SetInt(PrefKeys.HighScore, stored));
+        game.StepFrames(3);
+        A_ScoreController.Score = score;
+        A_GameController.GameOver = true;
+        game.StepSeconds(0.7f);
+        Assert.Equal(expected, game.Prefs.GetInt(PrefKeys.HighScore));
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.GameOverCount));
+    }
+}
