@@ -1,17 +1,29 @@
+using System.Globalization;
 using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
+/// <summary>Settles the coins of a classic run into the stored balance and shows them.</summary>
 public sealed class C_CurrencyController : Behaviour
 {
+    public TextLabel[] Texts { get; set; } = [];
     public static int MoneyEarned;
     public static int Bonus;
 
+    /// <summary>Adds the level bonus when a level was completed, shows the total and adds it to "Currency".</summary>
     public void SetCurrency()
     {
+        if (C_GameController.LevelCompleted && ActiveSceneName != SceneNames.Arcade) MoneyEarned += Bonus;
+        SetText();
+        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + MoneyEarned);
     }
 
     public void SetText()
     {
+        var text = MoneyEarned.ToString(CultureInfo.InvariantCulture);
+        foreach (var label in Texts) label.Text = text;
     }
 }

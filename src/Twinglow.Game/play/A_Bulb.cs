@@ -1,8 +1,76 @@
+using System.Globalization;
 using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Flow;
 
 namespace Twinglow.Game.Play;
 
+/// <summary>An arcade bulb: like the level bulbs, but walls only, a score per wall and no finish line.</summary>
 public sealed class A_Bulb : Behaviour
 {
+    private SpriteRenderer SR { get => Need(field); set; }
+    private Rigidbody2D RB { get => Need(field); set; }
+    private Animator Anim { get => Need(field); set; }
+    private float RotationValue;
     public static float MovementSpeed;
+    public Template WhiteShatteredBall { get => Need(field); set; }
+    public Template ColoredShatteredBall { get => Need(field); set; }
+    private TextLabel ScoreText { get => Need(field); set; }
+    private Animator ScoreAnim { get => Need(field); set; }
+
+    public override void Awake()
+    {
+        SR = GameObject.Require<SpriteRenderer>();
+        RB = GameObject.Require<Rigidbody2D>();
+        Anim = GameObject.Require<Animator>();
+
+        var score = Find(ObjectNames.Score)
+            ?? throw new InvalidOperationException($"A_Bulb needs a scene object named \"{ObjectNames.Score}\" for the score label");
+        ScoreText = score.Require<TextLabel>();
+        ScoreAnim = score.Require<Animator>();
+        ScoreText.Text = A_ScoreController.Score.ToString(CultureInfo.InvariantCulture);
+
+        if (Transform.Position.X < 0f)
+        {
+            GameObject.Name = ObjectNames.Bulb1;
+            A_BulbColorController.Anim1 = Anim;
+            A_BulbColorController.SR1 = SR;
+            RotationValue = -BulbSteps.MoonSpin;
+        }
+        else
+        {
+            GameObject.Name = ObjectNames.Bulb2;
+            A_BulbColorController.SR2 = SR;
+            A_BulbColorController.Anim2 = Anim;
+            RotationValue = BulbSteps.MoonSpin;
+        }
+    }
+
+    public override void FixedUpdate() =>
+        BulbSteps.Step(Transform, SR, RB, Prefs, RotationValue, MovementSpeed, A_GameController.Paused, Time.DeltaTime);
+
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        var o = other.GameObject;
+        if (!BulbSteps.IsWall(o)) return;
+
+        var wallColor = BulbSteps.ColorOf(o);
+        if (!wallColor.Matches(SR.Color))
+        {
+            if (BulbSteps.VibrationOn(Prefs)) Device.Vibrate();
+            A_GameController.GameOver = true;
+            Instantiate(BulbSteps.Remains(SR, WhiteShatteredBall, ColoredShatteredBall), Transform.Position, System.Numerics.Quaternion.Identity);
+            Destroy(GameObject);
+            return;
+        }
+
+        MovementSpeed = BulbSteps.SpeedAfterWall(MovementSpeed, 0.02f);
+        ColorController.ColorScore += 1f;
+        if (!wallColor.Matches(Color.White)) CurrencyController.MoneyEarned += 1;
+
+        if (A_GameController.GameOver) return;
+        A_ScoreController.Score += 1;
+        ScoreAnim.SetTrigger(AnimatorTriggers.Pop);
+        ScoreText.Text = A_ScoreController.Score.ToString(CultureInfo.InvariantCulture);
+    }
 }

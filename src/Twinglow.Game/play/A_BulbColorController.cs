@@ -2,10 +2,27 @@ using Twinglow.Engine;
 
 namespace Twinglow.Game.Play;
 
+/// <summary>Arcade tap control: a touch that begins on a half toggles that bulb between white and the palette colour.</summary>
 public sealed class A_BulbColorController : Behaviour
 {
     public static SpriteRenderer? SR1;
     public static SpriteRenderer? SR2;
+    private AudioSource AS { get => Need(field); set; }
     public static Animator? Anim1;
     public static Animator? Anim2;
+
+    public override void Awake() => AS = GameObject.Require<AudioSource>();
+
+    public override void Update()
+    {
+        if (A_GameController.Paused) return;
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Began) continue;
+            if (A_GameController.GameOver) continue;
+            if (TapToggle.IsLeft(MainCamera, touch)) TapToggle.Toggle(SR1, Anim1, AS, Prefs, Random);
+            else TapToggle.Toggle(SR2, Anim2, AS, Prefs, Random);
+        }
+    }
 }

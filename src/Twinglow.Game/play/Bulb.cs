@@ -1,8 +1,73 @@
 using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Persistence;
 
 namespace Twinglow.Game.Play;
 
+/// <summary>A chapters bulb: rises at the shared speed, follows the palette and passes or shatters on contact.</summary>
 public sealed class Bulb : Behaviour
 {
+    private SpriteRenderer SR { get => Need(field); set; }
+    private Rigidbody2D RB { get => Need(field); set; }
+    private Animator Anim { get => Need(field); set; }
+    private float RotationValue;
     public static float MovementSpeed;
+    public Template WhiteShatteredBall { get => Need(field); set; }
+    public Template ColoredShatteredBall { get => Need(field); set; }
+
+    public override void Awake()
+    {
+        SR = GameObject.Require<SpriteRenderer>();
+        RB = GameObject.Require<Rigidbody2D>();
+        Anim = GameObject.Require<Animator>();
+
+        if (Transform.Position.X < 0f)
+        {
+            GameObject.Name = ObjectNames.Bulb1;
+            BulbColorController.Anim1 = Anim;
+            BulbColorController.SR1 = SR;
+            RotationValue = -BulbSteps.MoonSpin;
+        }
+        else
+        {
+            GameObject.Name = ObjectNames.Bulb2;
+            BulbColorController.SR2 = SR;
+            BulbColorController.Anim2 = Anim;
+            RotationValue = BulbSteps.MoonSpin;
+        }
+
+        MovementSpeed = BulbSteps.ChaptersStartSpeed(Prefs.GetInt(PrefKeys.SelectedLevel));
+    }
+
+    public override void FixedUpdate() =>
+        BulbSteps.Step(Transform, SR, RB, Prefs, RotationValue, MovementSpeed, GameController.Paused, Time.DeltaTime);
+
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        var o = other.GameObject;
+        if (!BulbSteps.IsWall(o) && !BulbSteps.IsFinishLine(o)) return;
+
+        var wallColor = BulbSteps.ColorOf(o);
+        if (!wallColor.Matches(SR.Color))
+        {
+            if (BulbSteps.VibrationOn(Prefs)) Device.Vibrate();
+            GameController.GameOver = true;
+            Instantiate(BulbSteps.Remains(SR, WhiteShatteredBall, ColoredShatteredBall), Transform.Position, System.Numerics.Quaternion.Identity);
+            Destroy(GameObject);
+            return;
+        }
+
+        if (!BulbSteps.IsWall(o)) return;
+        MovementSpeed = BulbSteps.SpeedAfterWall(MovementSpeed, 0.12f);
+        ColorController.ColorScore += 1f;
+        if (!wallColor.Matches(Color.White)) CurrencyController.MoneyEarned += 1;
+    }
+
+    public override void OnTriggerExit(Collider2D other)
+    {
+        if (!BulbSteps.IsFinishLine(other.GameObject)) return;
+        MovementSpeed = BulbSteps.FinishSpeed;
+        if (!GameController.GameOver) GameController.LevelCompleted = true;
+    }
 }

@@ -1,0 +1,16 @@
+using Twinglow.Engine;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Play;
+
+/// <summary>Picks the trail material of the equipped particle style once, when the scene starts.</summary>
+public sealed class ParticleController : Behaviour
+{
+    public Material[] Particles { get => Need(field); set; }
+
+    public override void Awake()
+    {
+        int index = Skins.IndexOf(Prefs.GetString(PrefKeys.Particle));
+        if (index >= 0) BulbParticleController.Particle = Particles[index];
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+
+namespace Twinglow.Game.Play;
+
+/// <summary>The tap steps the three tap controls share: pick a side, toggle its colour, pop and click.</summary>
+public static class TapToggle
+{
+    public const float MinPitch = 1.2f;
+    public const float MaxPitch = 2.5f;
+
+    /// <summary>Touches left of the world line x = 0 go to the left bulb; x = 0 itself belongs to the right.</summary>
+    public static bool IsLeft(Camera camera, Touch touch) =>
+        camera.ScreenToWorld(new Vector3(touch.Position, 0f)).X < 0f;
+
+    /// <summary>
+    /// White becomes the palette colour, any other colour white. A handle whose bulb is gone is skipped:
+    /// there is nothing left to recolour.
+    /// </summary>
+    public static void Toggle(SpriteRenderer? sr, Animator? anim, AudioSource sound, IPreferenceStore prefs, IRandomSource random)
+    {
+        if (!sr || !anim) return;
+        sr!.Color = sr.Color.Matches(Color.White) ? ColorController.CurrentColor : Color.White;
+        anim!.SetTrigger(AnimatorTriggers.Pop);
+        Sfx.Play(sound, prefs, random, MinPitch, MaxPitch);
+    }
+}
