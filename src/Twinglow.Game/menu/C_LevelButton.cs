@@ -20,6 +20,9 @@ public sealed class C_LevelButton : Behaviour
     private Vector2 StartTouchPos;
     private Vector2 EndTouchPos;
 
+    // A finger that leaves the button before lifting sends its release elsewhere: that press was a drag.
+    private bool ReleasedHere;
+
     public override void Start()
     {
         Anim = GameObject.Require<Animator>();
@@ -42,16 +45,20 @@ public sealed class C_LevelButton : Behaviour
         Anim.SetTrigger(AnimatorTriggers.BigPop);
         Prefs.SetInt(PrefKeys.SelectedClassicLevel, LevelNumber);
         StartTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, StartTouchPos);
+        ReleasedHere = false;
         StartCoroutine(Wait());
     }
 
-    public override void OnRelease() =>
+    public override void OnRelease()
+    {
         EndTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, EndTouchPos);
+        ReleasedHere = true;
+    }
 
     private IEnumerator Wait()
     {
         yield return Engine.Wait.Seconds(LevelButtons.TapTime);
-        if (LevelButtons.NotATap(Input, StartTouchPos, EndTouchPos)) yield break;
+        if (LevelButtons.NotATap(Input, ReleasedHere, StartTouchPos, EndTouchPos)) yield break;
         Sfx.Play(AS, Prefs, Random, PressFeedback.MinPitch, PressFeedback.MaxPitch);
         yield return Engine.Wait.Seconds(LevelButtons.LoadDelay);
         LoadScene(SceneNames.Classic);

@@ -30,7 +30,7 @@ public static class LevelButtons
         return new Vector2(world.X, world.Y);
     }
 
-    /// <summary>Still touching, or moved a whole unit or more: the press was not a tap.</summary>
-    public static bool NotATap(InputState input, Vector2 start, Vector2 end) =>
-        input.AnyFingerDown || Vector2.Distance(end, start) >= DragDistance;
+    /// <summary>Released off the button, still touching, or moved a whole unit or more: the press was not a tap.</summary>
+    public static bool NotATap(InputState input, bool releasedHere, Vector2 start, Vector2 end) =>
+        !releasedHere || input.AnyFingerDown || Vector2.Distance(end, start) >= DragDistance;
 }
