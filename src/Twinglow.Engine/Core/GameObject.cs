@@ -43,7 +43,7 @@ public sealed class GameObject
     /// <summary>Kept across scene loads (set through the runtime's DontDestroyOnLoad).</summary>
     public bool SurvivesLoads { get; internal set; }
 
-    internal IReadOnlyList<Component> Components => components;
+    internal List<Component> Components => components;
 
     /// <summary>A reference counts as empty when it is null or its object has been destroyed.</summary>
     public static implicit operator bool(GameObject? o) => o is not null && !o.IsDestroyed;

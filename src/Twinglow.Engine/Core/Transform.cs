@@ -11,7 +11,8 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in order; enumerating it allocates nothing.</summary>
+    public ChildList Children => new(children);
     public int ChildCount => children.Count;
 
     public Vector3 LocalPosition { get; set; }

@@ -1,0 +1,21 @@
+using Twinglow.Engine;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Menu;
+
+/// <summary>Shows the chapters progress and makes the chapters level panel the active one.</summary>
+public sealed class ChaptersButton : Behaviour
+{
+    public TextLabel CompletedLevels { get => Need(field); set; }
+    public GameObject ChaptersMenu { get => Need(field); set; }
+    public GameObject ClassicMenu { get => Need(field); set; }
+
+    public override void Start() =>
+        CompletedLevels.Text = Prefs.GetInt(PrefKeys.CompletedLevels).ToString();
+
+    public override void OnRelease()
+    {
+        ClassicMenu.SetActive(false);
+        ChaptersMenu.SetActive(true);
+    }
+}

@@ -1,0 +1,62 @@
+using Twinglow.Engine;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Menu;
+
+/// <summary>The day slots of the daily reward: reached days in their colours, the rest grey, all fading with the container.</summary>
+public sealed class DayContainer : Behaviour
+{
+    private static readonly Color Grey = new(0.4f, 0.4f, 0.4f, 1f);
+
+    public Color[] Colors { get => Need(field); set; }
+    private SpriteRenderer SR { get => Need(field); set; }
+    private UIImage[] ChildrenImages { get => Need(field); set; }
+    private int LoginDayCount;
+
+    public override void Start()
+    {
+        SR = GameObject.Require<SpriteRenderer>();
+        LoginDayCount = 0;
+        ChildrenImages = GameObject.GetComponentsInChildren<UIImage>();
+        if (Colors.Length < ChildrenImages.Length)
+            throw new InvalidOperationException($"DayContainer on \"{GameObject.Name}\": {ChildrenImages.Length} day slots but only {Colors.Length} colours");
+        foreach (var image in ChildrenImages)
+        {
+            if (LoginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount))
+            {
+                image.Color = Colors[LoginDayCount];
+                LoginDayCount++;
+            }
+            else
+            {
+                image.Color = Grey;
+            }
+        }
+    }
+
+    public override void FixedUpdate()
+    {
+        float alpha = SR.Color.A;
+        foreach (var image in ChildrenImages)
+        {
+            image.Color = image.Color.WithAlpha(alpha);
+            var label = FirstUIText(image.Transform);
+            if (label is not null) label.Color = label.Color.WithAlpha(alpha);
+        }
+    }
+
+    // Depth first over active objects, like a component search, without allocating an enumerator per step.
+    private static UIText? FirstUIText(Transform t)
+    {
+        var own = t.GameObject.GetComponent<UIText>();
+        if (own is not null) return own;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.GameObject.ActiveSelf) continue;
+            var found = FirstUIText(child);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,111 @@
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Content.Scenes;
+using Twinglow.Tests.Harness;
+
+namespace Twinglow.Tests.Menu;
+
+[Collection(ClassWide.Name)]
+public class SkinShopTests
+{
+    private static readonly Color Yellow = new(1, 1, 0, 1);
+
+    private static GameHarness Shop(Action<MemoryPreferenceStore> setup)
+    {
+        var game = GameHarness.Start(SceneNames.Main, setup: p => { p.SetInt("Privacy & Policy", 1); setup(p); });
+        game.StepFrames(2);
+        return game;
+    }
+
+    private static string[] MenuBulbNames(GameHarness game) =>
+        game.Runtime.FindAllWithTag(GameTags.MainMenuBulb).Select(o => o.Name).ToArray();
+
+    [Fact]
+    public void A_fresh_install_shows_default_equipped_and_every_other_price()
+    {
+        var game = Shop(_ => { });
+        Assert.Equal(Yellow, game.Get<SpriteRenderer>("Default").Color);
+        Assert.Equal("EQUIPPED", game.Object("Default").Transform.GetChild(3).GameObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.False(game.Object("Default").Transform.GetChild(2).GameObject.ActiveSelf);
+        Assert.Equal(MenuContent.SkinPrices[1].ToString(), game.Object("Heart").Transform.GetChild(2).GameObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(["Default(Clone)", "Default(Clone)"], MenuBulbNames(game));
+        Assert.Equal("0", game.Get<TextLabel>(MainScene.CoinBalance).Text);
+    }
+
+    [Fact]
+    public void The_exact_price_buys_and_equips_and_the_menu_bulbs_change_next_frame()
+    {
+        int price = MenuContent.SkinPrices[2];
+        var game = Shop(p => p.SetInt("Currency", price));
+        game.Press("Candy");
+        Assert.Equal(0, game.Prefs.GetInt("Currency"));
+        Assert.Equal(1, game.Prefs.GetInt("CandyBought"));
+        Assert.Equal("Candy", game.Prefs.GetString("Skin"));
+        Assert.Equal("Candy", game.Prefs.GetString("Particle"));
+        Assert.DoesNotContain("Default(Clone)", MenuBulbNames(game));
+        game.StepFrames();
+        Assert.Equal(["Candy(Clone)", "Candy(Clone)"], MenuBulbNames(game));
+        Assert.Equal("0", game.Get<TextLabel>(MainScene.CoinBalance).Text);
+        Assert.Equal("EQUIPPED", game.Object("Candy").Transform.GetChild(3).GameObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(Color.White, game.Get<SpriteRenderer>("Default").Color);
+    }
+
+    [Fact]
+    public void One_coin_short_dims_the_face_and_a_press_only_pops_and_clicks()
+    {
+        int price = MenuContent.SkinPrices[6];
+        var game = Shop(p => { p.SetInt("Currency", price - 1); p.SetInt("SFX", 1); });
+        var diamond = game.Object("Diamond");
+        Assert.Equal(new Color(1, 1, 1, 0.19f), diamond.Require<SpriteRenderer>().Color);
+        Assert.Equal(new Color(1, 1, 1, 0.8f), diamond.Transform.GetChild(0).GameObject.Require<SpriteRenderer>().Color);
+        game.Press("Diamond");
+        Assert.Equal(price - 1, game.Prefs.GetInt("Currency"));
+        Assert.Equal(0, game.Prefs.GetInt("DiamondBought"));
+        Assert.Equal("Default", game.Prefs.GetString("Skin"));
+        Assert.Equal("Pop", diamond.Require<Animator>().LastTrigger);
+        Assert.Equal(1, diamond.Require<AudioSource>().PlayCount);
+    }
+
+    [Theory]
+    [InlineData("Default", "Default", 0)]     // already equipped: nothing changes
+    [InlineData("Ice Cream", "Ice Cream", 1)] // owned, not equipped: equips for free
+    public void Owned_skins_equip_without_touching_the_balance(string pressed, string equipped, int ownsIceCream)
+    {
+        var game = Shop(p => { p.SetInt("Currency", 5000); p.SetInt("Ice CreamBought", ownsIceCream); });
+        game.Press(pressed);
+        Assert.Equal(5000, game.Prefs.GetInt("Currency"));
+        Assert.Equal(equipped, game.Prefs.GetString("Skin"));
+        game.StepFrames();
+        Assert.Equal([equipped + "(Clone)", equipped + "(Clone)"], MenuBulbNames(game));
+    }
+
+    [Fact]
+    public void The_moon_bulbs_spin_sixty_degrees_a_second_by_their_side()
+    {
+        var game = Shop(p => { p.SetInt("Game Booted", 1); p.SetString("Skin", "Moon"); });
+        var moons = game.Runtime.FindAllWithTag(GameTags.MainMenuBulb);
+        Assert.All(moons, m => Assert.Equal("Moon(Clone)", m.Name));
+        var before = moons.Select(m => m.Transform.AngleZ).ToArray();
+        game.StepFrames(30);
+        foreach (var (moon, angle) in moons.Zip(before))
+            Assert.Equal(moon.Transform.Position.X < 0 ? -30f : 30f, moon.Transform.AngleZ - angle, 1);
+    }
+
+    [Fact]
+    public void Menu_bulbs_alternate_their_two_colours_in_opposite_phase()
+    {
+        var game = Shop(_ => { });
+        var bulbs = game.Runtime.FindAllWithTag(GameTags.MainMenuBulb).OrderBy(b => b.Transform.Position.X).ToArray();
+        var colors = MenuContent.MenuBulbColors[0];
+        Assert.Equal([colors[0], colors[1]], bulbs.Select(b => b.Require<SpriteRenderer>().Color));
+        game.StepSeconds(1.02f);
+        Assert.Equal([colors[1], colors[0]], bulbs.Select(b => b.Require<SpriteRenderer>().Color));
+    }
+
+    [Fact]
+    public void A_stored_skin_that_names_no_skin_places_no_menu_bulb()
+    {
+        var game = Shop(p => { p.SetInt("Game Booted", 1); p.SetString("Skin", "Gold"); });
+        Assert.Empty(MenuBulbNames(game));
+    }
+}
