@@ -26,10 +26,10 @@ public sealed class AdCardDrawer(SpriteAtlas atlas, FontSet fonts)
         Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height,
             new Color((byte)255, (byte)196, (byte)92, (byte)255), new Color((byte)235, (byte)84, (byte)128, (byte)255));
         atlas.Draw(SpriteNames.Glow, centre + new Vector2(0f, -1.2f * u), new Vector2(9f * u, 9f * u), 0f, new Color((byte)255, (byte)255, (byte)255, (byte)120), u);
-        atlas.Draw(SpriteNames.BulbDiamond, centre + new Vector2(0f, -1.2f * u), new Vector2(3.2f * u, 3.2f * u), (float)Raylib.GetTime() * 20f % 360f - 10f, Color.White, u);
+        atlas.Draw(SpriteNames.BulbDiamond, centre + new Vector2(0f, -1.2f * u), new Vector2(3.2f * u, 3.2f * u), 8f * MathF.Sin((float)Raylib.GetTime() * 1.5f), Color.White, u);
         var ink = new Color((byte)60, (byte)24, (byte)52, (byte)255);
-        fonts.Draw("ADVERT", centre + new Vector2(0f, -6.4f * u), 0.35f * u, 0f, 1, new Color((byte)60, (byte)24, (byte)52, (byte)150));
-        fonts.Draw(Product(placement), centre + new Vector2(0f, -4.6f * u), 0.7f * u, 0f, 1, ink);
+        fonts.Draw("ADVERT", centre + new Vector2(0f, -5.5f * u), 0.35f * u, 0f, 1, new Color((byte)60, (byte)24, (byte)52, (byte)150));
+        fonts.Draw(Product(placement), centre + new Vector2(0f, -4.3f * u), 0.7f * u, 0f, 1, ink);
         fonts.Draw("Sparkle up every run!", centre + new Vector2(0f, 2.3f * u), 0.4f * u, 0f, 1, ink);
         fonts.Draw(placement, centre + new Vector2(0f, 3.2f * u), 0.28f * u, 0f, 1, new Color((byte)60, (byte)24, (byte)52, (byte)140));
 
