@@ -25,9 +25,9 @@ public static class CourseFixture
     public static GameObject Wall(SceneBuilder scene, Mode mode, string kind, Lane lane, bool colored, float y,
         float? x = null, int sortingOrder = 0)
     {
-        var spec = new WallSpec(lane, kind, colored ? WallColor.Colored : WallColor.White,
+        var piece = new WallPiece(lane, kind, colored ? WallColor.Colored : WallColor.White,
             x ?? CourseLayout.CentreX(lane), CourseLayout.DefaultWidth(lane), 0f, sortingOrder);
-        return scene.Add(CourseTemplates.Wall(spec, y, mode));
+        return scene.Add(CourseTemplates.Wall(piece, y, mode));
     }
 
     /// <summary>A scene whose palette colour is <see cref="Palette"/> before anything runs.</summary>

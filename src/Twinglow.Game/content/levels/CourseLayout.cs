@@ -24,5 +24,5 @@ public static class CourseLayout
 
     public static float DefaultWidth(Lane lane) => lane == Lane.Both ? FullWallWidth : LaneWallWidth;
 
-    public static Vector2 WallSize(WallSpec wall) => new(wall.Width, WallHeight);
+    public static Vector2 WallSize(WallPiece wall) => new(wall.Width, WallHeight);
 }

@@ -47,18 +47,18 @@ public static class CourseTemplates
                 root.AddChild(Wall(wall, row.Y, mode));
     }
 
-    public static GameObject Wall(WallSpec spec, float y, Mode mode)
+    public static GameObject Wall(WallPiece piece, float y, Mode mode)
     {
-        var wall = new GameObject(spec.Kind, GameTags.Wall);
-        wall.Transform.LocalPosition = new Vector3(spec.X, y, 0f);
-        wall.Transform.LocalRotation = Mathf.RotationZ(spec.Angle);
+        var wall = new GameObject(piece.Kind, GameTags.Wall);
+        wall.Transform.LocalPosition = new Vector3(piece.X, y, 0f);
+        wall.Transform.LocalRotation = Mathf.RotationZ(piece.Angle);
         var sr = wall.AddComponent<SpriteRenderer>();
         sr.Sprite = SpriteNames.Wall;
-        sr.Size = CourseLayout.WallSize(spec);
-        sr.Color = spec.Color == WallColor.White ? Color.White : CourseLayout.ColoredPlaceholder;
-        sr.SortingOrder = spec.SortingOrder;
+        sr.Size = CourseLayout.WallSize(piece);
+        sr.Color = piece.Color == WallColor.White ? Color.White : CourseLayout.ColoredPlaceholder;
+        sr.SortingOrder = piece.SortingOrder;
         var box = wall.AddComponent<BoxCollider2D>();
-        box.Size = CourseLayout.WallSize(spec);
+        box.Size = CourseLayout.WallSize(piece);
         box.IsTrigger = true;
         wall.AddComponent<AudioSource>().Clip = Sounds.WallHit;
         switch (mode)
@@ -67,7 +67,7 @@ public static class CourseTemplates
             case Mode.Classic: wall.AddComponent<C_Wall>(); break;
             default: wall.AddComponent<A_Wall>(); break;
         }
-        if (spec.Kind == LevelLoader.PlainWallName) return wall;
+        if (piece.Kind == LevelLoader.PlainWallName) return wall;
         switch (mode)
         {
             case Mode.Chapters: wall.AddComponent<WallAbility>(); break;

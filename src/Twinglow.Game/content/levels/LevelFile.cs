@@ -21,10 +21,10 @@ public enum WallColor
 }
 
 /// <summary>One wall of a row. <see cref="Kind"/> is the object's name: "Wall" or one of the moving kinds.</summary>
-public sealed record WallSpec(Lane Lane, string Kind, WallColor Color, float X, float Width, float Angle, int SortingOrder);
+public sealed record WallPiece(Lane Lane, string Kind, WallColor Color, float X, float Width, float Angle, int SortingOrder);
 
 /// <summary>The walls that stand at one height.</summary>
-public sealed record WallRow(float Y, IReadOnlyList<WallSpec> Walls);
+public sealed record WallRow(float Y, IReadOnlyList<WallPiece> Walls);
 
 /// <summary>The band that closes a level.</summary>
 public sealed record FinishBand(float Y, WallColor Color);

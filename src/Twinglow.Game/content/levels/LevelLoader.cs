@@ -112,14 +112,14 @@ public static class LevelLoader
             reader.Expect(wallsElement, JsonValueKind.Array, at + ".walls");
             int wallCount = wallsElement.GetArrayLength();
             if (wallCount == 0) reader.Fail(at + ".walls", "needs at least one wall");
-            var walls = new WallSpec[wallCount];
+            var walls = new WallPiece[wallCount];
             for (int w = 0; w < wallCount; w++) walls[w] = ReadWall(reader, wallsElement[w], $"{at}.walls[{w}]");
             rows[r] = new WallRow(y, walls);
         }
         return rows;
     }
 
-    private static WallSpec ReadWall(FieldReader reader, JsonElement wall, string at)
+    private static WallPiece ReadWall(FieldReader reader, JsonElement wall, string at)
     {
         reader.Expect(wall, JsonValueKind.Object, at);
         reader.OnlyFields(wall, at, WallFields);
@@ -133,7 +133,7 @@ public static class LevelLoader
         if (width <= 0f) reader.Fail(at + ".width", "must be above 0");
         float angle = wall.TryGetProperty("angle", out var ae) ? reader.Number(ae, at + ".angle") : 0f;
         int order = wall.TryGetProperty("sortingOrder", out var oe) ? reader.Integer(oe, at + ".sortingOrder") : 0;
-        return new WallSpec(lane, name, color, x, width, angle, order);
+        return new WallPiece(lane, name, color, x, width, angle, order);
     }
 
     private static FinishBand ReadFinish(FieldReader reader, JsonElement finish)
