@@ -1,10 +1,59 @@
+using Twinglow.Desktop;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 
-var content = GameContent.Load(GameContent.DefaultDirectory);
-var runtime = TwinglowGame.Create(
-    new GameServices(new MemoryPreferenceStore(), new SeededRandom(1), new RecordingDevice(), new SimulatedAdvertisingService(), new SystemClock()),
-    new ScreenInfo(540, 960), content);
-runtime.Boot(SceneNames.Main);
-for (int i = 0; i < 60; i++) runtime.Tick(1f / 60f);
-Console.WriteLine($"{runtime.ActiveSceneName}: {runtime.Objects.Count} objects");
+HostOptions options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (CommandLineException e)
+{
+    Console.Error.WriteLine($"Twinglow: {e.Message}");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage());
+    return 0;
+}
+
+GameContent content;
+try
+{
+    content = GameContent.Load(GameContent.DefaultDirectory);
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine($"Twinglow: {e.Message}");
+    return 1;
+}
+
+string dataDirectory;
+try
+{
+    dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"Twinglow: cannot use the data folder: {e.Message}");
+    return 2;
+}
+
+var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
+var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
+var ads = new SimulatedAdvertisingService();
+var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+var services = new GameServices(prefs, random, device, ads, new SystemClock());
+var runtime = TwinglowGame.Create(services, new ScreenInfo(options.Width, options.Height), content);
+if (!runtime.SceneNames.Contains(options.Scene))
+{
+    Console.Error.WriteLine($"Twinglow: unknown scene \"{options.Scene}\" (known: {string.Join(", ", runtime.SceneNames.Select(n => $"\"{n}\""))})");
+    return 2;
+}
+runtime.Boot(options.Scene);
+
+var host = new DesktopHost(options, runtime, device, ads);
+if (options.Headless) host.RunHeadless();
+else host.RunWindow();
+return 0;

@@ -161,7 +161,8 @@ public sealed class GameRuntime
     {
         int firstBehaviour = behaviours.Count;
         Register(root);
-        if (!runCreation) return;
+        // A child attached while a scene is being built waits for the scene's creation pass.
+        if (!runCreation || buildingScene) return;
         for (int i = firstBehaviour; i < behaviours.Count; i++)
         {
             var b = behaviours[i];

@@ -1,10 +1,67 @@
+using System.Collections;
+using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 
 public sealed class CameraMovement : Behaviour
 {
+    public GameObject Target { get => Need(field); set; }
+    private float Distance;
+    private Vector3 StartPos;
+    private bool CameraShaked;
+    private bool CameraShakeEnded;
+    public GameObject ProgressBar { get => Need(field); set; }
+    public GameObject PauseButton { get => Need(field); set; }
+    public GameObject[] Screens { get; set; } = [];
+
+    public override void Awake()
+    {
+        Time.TargetFrameRate = CameraSteps.FrameRate;
+        var camera = GameObject.Require<Camera>();
+        if (TallLayout.Applies(Mathf.AspectValue(Screen.Width, Screen.Height)))
+        {
+            Distance = CameraSteps.TallDistance;
+            camera.OrthographicSize = CameraSteps.TallSize;
+            CameraSteps.MoveDown(ProgressBar);
+            CameraSteps.MoveDown(PauseButton);
+            CameraSteps.ScaleDown(Screens);
+        }
+        else
+        {
+            Distance = CameraSteps.StandardDistance;
+            camera.OrthographicSize = CameraSteps.StandardSize;
+        }
+    }
+
     public void CameraShakeReload()
     {
+        CameraShaked = false;
+        CameraShakeEnded = false;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!GameController.GameOver && !GameController.LevelCompleted) CameraSteps.Follow(Transform, Target, Distance);
+        if (GameController.GameOver && !CameraShaked)
+        {
+            StartCoroutine(Shake(CameraSteps.ShakeDuration));
+            CameraShaked = true;
+        }
+        if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);
+    }
+
+    private IEnumerator Shake(float duration)
+    {
+        StartPos = Transform.Position;
+        float timePassed = 0f;
+        while (timePassed < duration)
+        {
+            CameraSteps.ShakeStep(Transform, Random);
+            timePassed += Time.DeltaTime;
+            yield return null;
+        }
+        CameraShakeEnded = true;
     }
 }

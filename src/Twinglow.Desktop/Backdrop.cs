@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EngineColor = Twinglow.Engine.Color;
+
+namespace Twinglow.Desktop;
+
+/// <summary>
+/// The camera's background as a gentle vertical gradient with a slowly twinkling starfield that drifts
+/// at a fraction of the camera's speed, so climbing feels like depth.
+/// </summary>
+public sealed class Backdrop(SpriteAtlas atlas)
+{
+    private const float TileWidth = 12f, TileHeight = 18f, Parallax = 0.35f;
+
+    private readonly (Vector2 position, float size, float phase)[] stars = MakeStars();
+
+    private static (Vector2, float, float)[] MakeStars()
+    {
+        var random = new Random(2024);
+        var result = new (Vector2, float, float)[70];
+        for (int i = 0; i < result.Length; i++)
+        {
+            var position = new Vector2((float)random.NextDouble() * TileWidth, (float)random.NextDouble() * TileHeight);
+            result[i] = (position, 0.05f + 0.12f * (float)Math.Pow(random.NextDouble(), 3), (float)random.NextDouble() * 6.28f);
+        }
+        return result;
+    }
+
+    public void Draw(Viewport view, EngineColor background, Vector3 camera, float pixelsPerUnit)
+    {
+        var top = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0.22f, 0.2f, 0.42f, 1f), 0.22f));
+        var bottom = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0f, 0f, 0f, 1f), 0.35f));
+        Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, top, bottom);
+
+        float time = (float)Raylib.GetTime();
+        float halfW = view.Width * 0.5f / pixelsPerUnit, halfH = view.Height * 0.5f / pixelsPerUnit;
+        var origin = new Vector2(camera.X, camera.Y) * Parallax;
+        foreach (var (position, size, phase) in stars)
+        {
+            for (float ox = -TileWidth; ox <= TileWidth; ox += TileWidth)
+            {
+                // Wrap each star into the tile around the view so the field never runs out.
+                float x = Wrap(position.X - origin.X, TileWidth) - TileWidth * 0.5f + ox;
+                float y = Wrap(position.Y - origin.Y, TileHeight) - TileHeight * 0.5f;
+                if (MathF.Abs(x) > halfW + 0.2f || MathF.Abs(y) > halfH + 0.2f) continue;
+                float twinkle = 0.55f + 0.45f * MathF.Sin(time * 1.3f + phase);
+                var centre = new Vector2(view.X + view.Width * 0.5f + x * pixelsPerUnit, view.Y + view.Height * 0.5f - y * pixelsPerUnit);
+                atlas.DrawParticle("dots", centre, size * 2.4f * pixelsPerUnit, new Color((byte)255, (byte)250, (byte)235, (byte)(150 * twinkle)));
+            }
+        }
+    }
+
+    private static float Wrap(float v, float period) => ((v % period) + period) % period;
+
+    private static EngineColor Mix(EngineColor a, EngineColor b, float t) => EngineColor.Lerp(a, b, t);
+}

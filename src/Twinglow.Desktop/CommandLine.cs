@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Twinglow.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class HostOptions
+{
+    public string? DataDirectory { get; set; }
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public string Scene { get; set; } = "Main Scene";
+    public int? Seed { get; set; }
+    public long? Frames { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public bool Headless { get; set; }
+    public bool Help { get; set; }
+}
+
+/// <summary>A command line the host cannot run with; the message is one line for standard error.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>
+/// Reads the options. Each option is one entry of the table below: its name, the placeholder of its value
+/// (null for a switch), its help line and how it applies to <see cref="HostOptions"/>.
+/// </summary>
+public static class CommandLine
+{
+    private sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
+
+    private static readonly Option[] Options =
+    [
+        new("--data-dir", "DIR", "folder for prefs.json and Screenshots (default: the user's local data folder/Twinglow)",
+            (o, v) => o.DataDirectory = v.Length > 0 ? v : throw new CommandLineException("--data-dir needs a folder")),
+        new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
+        new("--scene", "NAME", "scene to start in (default \"Main Scene\")", (o, v) => o.Scene = v),
+        new("--seed", "N", "seed of the random numbers (default: time-based)", (o, v) => o.Seed = Int("--seed", v, int.MinValue)),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = Int("--frames", v, 1)),
+        new("--screenshot", "PATH", "write a PNG of the last frame to PATH before quitting",
+            (o, v) => o.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file path")),
+        new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            var option = Array.Find(Options, o => o.Name == arg)
+                ?? throw new CommandLineException($"unknown option \"{args[i]}\" (try --help)");
+            string value = "";
+            if (option.Value is not null)
+            {
+                if (inline is not null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else throw new CommandLineException($"{option.Name} needs a value: {option.Name} {option.Value}");
+            }
+            else if (inline is not null)
+            {
+                throw new CommandLineException($"{option.Name} takes no value");
+            }
+            option.Apply(options, value);
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string> { "Usage: Twinglow [options]", "", "Options:" };
+        foreach (var o in Options)
+        {
+            var left = o.Value is null ? o.Name : $"{o.Name} {o.Value}";
+            lines.Add($"  {left,-20} {o.Help}");
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static void ApplySize(HostOptions o, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new CommandLineException($"--size expects WxH, e.g. 540x960, not \"{v}\"");
+        if (w < 90 || h < 160 || w > 16384 || h > 16384)
+            throw new CommandLineException($"--size {v} is out of range (at least 90x160, at most 16384 each way)");
+        o.Width = w;
+        o.Height = h;
+    }
+
+    private static int Int(string name, string v, int min)
+    {
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException($"{name} expects a whole number, not \"{v}\"");
+        if (n < min) throw new CommandLineException($"{name} must be at least {min}, not {n}");
+        return n;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Twinglow.Engine;
+
+namespace Twinglow.Desktop;
+
+/// <summary>
+/// The desktop as the game's device. There is no vibration motor, quitting is a request the host loop honours,
+/// and screen captures are queued until the frame has been drawn.
+/// </summary>
+public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) : IDevice
+{
+    private readonly Queue<string> captures = new();
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Desktops have nothing to vibrate.</summary>
+    public void Vibrate()
+    {
+    }
+
+    public bool OpenWebPage(string url)
+    {
+        if (!WebAddress.IsSafe(url))
+        {
+            warnings.WriteLine($"Twinglow: refused to open \"{url}\": not an absolute http or https address");
+            return false;
+        }
+        var start = new ProcessStartInfo(BrowserOpener()) { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try
+        {
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            warnings.WriteLine($"Twinglow: could not start a browser for {url}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static string BrowserOpener() =>
+        OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    public void Quit() => QuitRequested = true;
+
+    public void CaptureScreen(string fileName)
+    {
+        var name = Path.GetFileName(fileName);
+        if (name.Length == 0 || name != fileName)
+        {
+            warnings.WriteLine($"Twinglow: ignored a screen capture named \"{fileName}\": it must be a plain file name");
+            return;
+        }
+        captures.Enqueue(Path.Combine(screenshotFolder, name));
+    }
+
+    /// <summary>Takes the next queued capture path, creating its folder.</summary>
+    public bool TryTakeCapture(out string path)
+    {
+        if (!captures.TryDequeue(out var next))
+        {
+            path = "";
+            return false;
+        }
+        Directory.CreateDirectory(screenshotFolder);
+        path = next;
+        return true;
+    }
+}

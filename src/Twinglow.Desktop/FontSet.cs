@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Twinglow.Desktop;
+
+/// <summary>
+/// The bundled rounded font, loaded large and mipmapped so it stays smooth at every size. Label texts are
+/// encoded once and kept, so drawing a label each frame does not allocate.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private const int LoadSize = 112;
+    private const string FontFile = "Comfortaa-Bold.ttf";
+
+    /// <summary>Letter height (capitals) as a share of the font size.</summary>
+    private const float CapHeight = 0.72f;
+
+    private readonly Dictionary<string, byte[]> encoded = new(StringComparer.Ordinal);
+
+    public FontSet()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontFile);
+        if (File.Exists(path))
+        {
+            int[] codepoints = new int[0xFF - 0x20 + 1];
+            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 0x20 + i;
+            Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            Raylib.GenTextureMipmaps(ref Font.Texture);
+            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Console.Error.WriteLine($"Twinglow: font {path} is missing; using Raylib's built-in font");
+            Font = Raylib.GetFontDefault();
+        }
+    }
+
+    public Font Font;
+
+    /// <summary>Draws text whose capitals are <paramref name="letterHeight"/> pixels tall, aligned about <paramref name="anchor"/>.</summary>
+    public unsafe void Draw(string text, Vector2 anchor, float letterHeight, float degrees, int alignment, Color tint)
+    {
+        if (text.Length == 0 || letterHeight < 1f || tint.A == 0) return;
+        var bytes = Encode(text);
+        float size = letterHeight / CapHeight;
+        float spacing = size * 0.02f;
+        fixed (byte* p = bytes)
+        {
+            var measured = Raylib.MeasureTextEx(Font, (sbyte*)p, size, spacing);
+            float originX = alignment switch { 0 => 0f, 2 => measured.X, _ => measured.X * 0.5f };
+            var origin = new Vector2(originX, measured.Y * 0.5f);
+            Raylib.DrawTextPro(Font, (sbyte*)p, anchor, origin, degrees, size, spacing, tint);
+        }
+    }
+
+    private byte[] Encode(string text)
+    {
+        if (encoded.TryGetValue(text, out var bytes)) return bytes;
+        // Texts that change every frame would grow this without bound; start over now and then.
+        if (encoded.Count > 2048) encoded.Clear();
+        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        encoded[text] = bytes;
+        return bytes;
+    }
+
+    public void Dispose() => Raylib.UnloadFont(Font);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Course;
+using Twinglow.Game.Play;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>
+/// Builders for the course pieces of a play scene: follower, camera, level label, progress bar, percentage
+/// display and obstacle spawner. Overlays become children of the camera; positions are relative to it.
+/// </summary>
+public static class CourseObjects
+{
+    // Layout, relative to the camera in the standard layout (half-height 8, 9 units across).
+    public static readonly Vector3 FollowerStart = new(0f, -3f, 0f);
+    public static readonly Vector3 CameraStart = new(0f, 1f, -10f);
+    public static readonly Vector3 ProgressBarOffset = new(0f, 7.2f, 10f);
+    public static readonly Vector2 ProgressBarSize = new(5f, 0.32f);
+    public static readonly Vector3 LevelLabelOffset = new(0f, 6.6f, 10f);
+    public const float LevelLabelSize = 0.45f;
+    public static readonly Vector2 PercentageSize = new(4f, 0.3f);
+    public const float PercentageTextSize = 0.6f;
+    public static readonly Vector3 SpawnerOffset = new(0f, 9f, 10f);
+
+    /// <summary>The object tagged "Follower" that tracks "Bulb 1"; classic mode uses its own behaviour.</summary>
+    public static GameObject Follower(SceneBuilder scene, Mode mode)
+    {
+        var follower = scene.Add("Follower", FollowerStart, GameTags.Follower);
+        if (mode == Mode.Classic) follower.AddComponent<C_Follower>();
+        else follower.AddComponent<Follower>();
+        return follower;
+    }
+
+    /// <summary>"Main Camera" with the mode's camera behaviour following <paramref name="target"/>.</summary>
+    public static GameObject Camera(SceneBuilder scene, Mode mode, GameObject target)
+    {
+        var camera = scene.Add(ObjectNames.MainCamera, CameraStart);
+        camera.AddComponent<Camera>().OrthographicSize = CameraSteps.StandardSize;
+        switch (mode)
+        {
+            case Mode.Chapters: camera.AddComponent<CameraMovement>().Target = target; break;
+            case Mode.Classic: camera.AddComponent<C_CameraMovement>().Target = target; break;
+            default: camera.AddComponent<A_CameraMovement>().Target = target; break;
+        }
+        return camera;
+    }
+
+    /// <summary>The level name label under the progress bar.</summary>
+    public static TextLabel LevelLabel(GameObject camera)
+    {
+        var label = Child(camera, "Level Indicator", LevelLabelOffset).AddComponent<TextLabel>();
+        label.FontSize = LevelLabelSize;
+        return label;
+    }
+
+    /// <summary>"Progress Bar": slider, background and fill images, the measuring behaviour.</summary>
+    public static ProgressBar ProgressBar(GameObject camera, GameObject target)
+    {
+        var bar = Child(camera, ObjectNames.ProgressBar, ProgressBarOffset);
+        var (fill, background, fillImage) = SliderParts(bar, ProgressBarSize);
+        var behaviour = bar.AddComponent<ProgressBar>();
+        behaviour.Target = target;
+        behaviour.Fill = fill;
+        behaviour.Background = background;
+        behaviour.FillImage = fillImage;
+        return behaviour;
+    }
+
+    /// <summary>A percentage display (slider from 0 to 100 and a text) for an end screen.</summary>
+    public static ProgressBar PercentageDisplay(GameObject parent, string name, Vector3 localPosition)
+    {
+        var display = Child(parent, name, localPosition);
+        var (_, _, fillImage) = SliderParts(display, PercentageSize);
+        var slider = display.Require<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 100f;
+        var text = Child(display, name + " Text", new Vector3(0f, -0.55f, 0f)).AddComponent<TextLabel>();
+        text.FontSize = PercentageTextSize;
+        text.Text = "0%";
+        var behaviour = display.AddComponent<ProgressBar>();
+        behaviour.FillImage = fillImage;
+        behaviour.ProgressText = text;
+        return behaviour;
+    }
+
+    /// <summary>The arcade spawner a little above the top of the view; it rides with the camera.</summary>
+    public static A_ObstacleController ObstacleSpawner(GameObject camera, Template[] obstacles)
+    {
+        var spawner = Child(camera, "Obstacle Spawner", SpawnerOffset);
+        var controller = spawner.AddComponent<A_ObstacleController>();
+        controller.Obstacles = obstacles;
+        return controller;
+    }
+
+    private static (GameObject Fill, GameObject Background, UIImage FillImage) SliderParts(GameObject owner, Vector2 size)
+    {
+        var slider = owner.AddComponent<Slider>();
+        var background = Child(owner, "Background", Vector3.Zero);
+        var backImage = background.AddComponent<UIImage>();
+        backImage.Sprite = SpriteNames.BarBackground;
+        backImage.Size = size;
+        backImage.Color = new Color(1f, 1f, 1f, 0.25f);
+        var fill = Child(owner, "Fill", Vector3.Zero);
+        var fillImage = fill.AddComponent<UIImage>();
+        fillImage.Sprite = SpriteNames.BarFill;
+        fillImage.Size = size;
+        fillImage.SortingOrder = 1;
+        slider.Fill = fillImage;
+        return (fill, background, fillImage);
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.Transform.LocalPosition = localPosition;
+        return parent.AddChild(child);
+    }
+}

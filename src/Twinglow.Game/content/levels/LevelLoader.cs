@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text.Json;
+using Twinglow.Game.Content;
+
+namespace Twinglow.Game.Content.Levels;
+
+/// <summary>
+/// Reads level and obstacle files. Every mistake throws a <see cref="ContentException"/> that names the file
+/// (relative to the levels folder) and the field, so an author can find it at once.
+/// </summary>
+public static class LevelLoader
+{
+    public const string ChaptersFolder = "chapters";
+    public const string ClassicFolder = "classic";
+    public const string ArcadeFolder = "arcade";
+    public const int ChaptersCount = 24;
+    public const int ClassicCount = 30;
+    public const int MinObstacles = 14;
+
+    /// <summary>The wall kinds a file may name; "wall" is a plain wall named "Wall".</summary>
+    public const string PlainKind = "wall";
+    public const string PlainWallName = "Wall";
+
+    private static readonly string[] MovingKinds = [ObjectNames.SlideWall, ObjectNames.RotateWall, ObjectNames.FallWall];
+    private static readonly string[] WallFields = ["lane", "kind", "color", "x", "width", "angle", "sortingOrder"];
+
+    /// <summary>level00.json to level(count-1).json of the folder, in order.</summary>
+    public static LevelFile[] LoadLevels(string levelsDirectory, string folder, int count)
+    {
+        var levels = new LevelFile[count];
+        for (int i = 0; i < count; i++)
+        {
+            string relative = $"{folder}/level{i:00}.json";
+            levels[i] = LoadFile(levelsDirectory, relative, needsFinish: true);
+        }
+        return levels;
+    }
+
+    /// <summary>Every obstacle file of the folder, ordered by file name (the pool's order, easy to hard).</summary>
+    public static LevelFile[] LoadObstacles(string levelsDirectory)
+    {
+        string dir = Path.Combine(levelsDirectory, ArcadeFolder);
+        string[] files = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.json") : [];
+        if (files.Length < MinObstacles)
+            throw new ContentException($"{ArcadeFolder}/: {files.Length} obstacle files found, at least {MinObstacles} are needed");
+        Array.Sort(files, StringComparer.Ordinal);
+        var obstacles = new LevelFile[files.Length];
+        for (int i = 0; i < files.Length; i++)
+            obstacles[i] = LoadFile(levelsDirectory, $"{ArcadeFolder}/{Path.GetFileName(files[i])}", needsFinish: false);
+        return obstacles;
+    }
+
+    public static LevelFile LoadFile(string levelsDirectory, string relative, bool needsFinish)
+    {
+        string path = Path.Combine(levelsDirectory, relative);
+        if (!File.Exists(path)) throw new ContentException($"{relative}: the file is missing");
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException($"{relative}: cannot be read ({e.Message})");
+        }
+        return Parse(text, relative, needsFinish);
+    }
+
+    public static LevelFile Parse(string json, string relative, bool needsFinish)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{relative}: not valid JSON (line {e.LineNumber + 1}: {e.Message})");
+        }
+        using (doc)
+        {
+            var reader = new FieldReader(relative);
+            var root = doc.RootElement;
+            reader.Expect(root, JsonValueKind.Object, "");
+            reader.OnlyFields(root, "", needsFinish ? ["rows", "finish"] : ["rows"]);
+            var rows = ReadRows(reader, reader.Required(root, "", "rows"));
+            FinishBand? finish = null;
+            if (needsFinish)
+            {
+                finish = ReadFinish(reader, reader.Required(root, "", "finish"));
+                if (finish.Y <= rows[^1].Y) reader.Fail("finish.y", $"the finish line ({Num(finish.Y)}) must stand above the last row ({Num(rows[^1].Y)})");
+            }
+            return new LevelFile(relative, rows, finish);
+        }
+    }
+
+    private static WallRow[] ReadRows(FieldReader reader, JsonElement rowsElement)
+    {
+        reader.Expect(rowsElement, JsonValueKind.Array, "rows");
+        int count = rowsElement.GetArrayLength();
+        if (count == 0) reader.Fail("rows", "needs at least one row");
+        var rows = new WallRow[count];
+        for (int r = 0; r < count; r++)
+        {
+            string at = $"rows[{r}]";
+            var row = rowsElement[r];
+            reader.Expect(row, JsonValueKind.Object, at);
+            reader.OnlyFields(row, at, ["y", "walls"]);
+            float y = reader.Number(reader.Required(row, at, "y"), at + ".y");
+            if (r > 0 && y <= rows[r - 1].Y) reader.Fail(at + ".y", $"rows must rise: {Num(y)} is not above {Num(rows[r - 1].Y)}");
+            var wallsElement = reader.Required(row, at, "walls");
+            reader.Expect(wallsElement, JsonValueKind.Array, at + ".walls");
+            int wallCount = wallsElement.GetArrayLength();
+            if (wallCount == 0) reader.Fail(at + ".walls", "needs at least one wall");
+            var walls = new WallPiece[wallCount];
+            for (int w = 0; w < wallCount; w++) walls[w] = ReadWall(reader, wallsElement[w], $"{at}.walls[{w}]");
+            rows[r] = new WallRow(y, walls);
+        }
+        return rows;
+    }
+
+    private static WallPiece ReadWall(FieldReader reader, JsonElement wall, string at)
+    {
+        reader.Expect(wall, JsonValueKind.Object, at);
+        reader.OnlyFields(wall, at, WallFields);
+        var lane = reader.Choice(reader.Required(wall, at, "lane"), at + ".lane", "lane", LaneNames, Lanes);
+        string kind = reader.Text(reader.Required(wall, at, "kind"), at + ".kind");
+        string name = kind == PlainKind ? PlainWallName : Array.IndexOf(MovingKinds, kind) >= 0 ? kind
+            : throw new ContentException($"{reader.File}: {at}.kind: unknown wall kind \"{kind}\"");
+        var color = reader.Choice(reader.Required(wall, at, "color"), at + ".color", "colour", ColorNames, Colors);
+        float x = wall.TryGetProperty("x", out var xe) ? reader.Number(xe, at + ".x") : CourseLayout.CentreX(lane);
+        float width = wall.TryGetProperty("width", out var we) ? reader.Number(we, at + ".width") : CourseLayout.DefaultWidth(lane);
+        if (width <= 0f) reader.Fail(at + ".width", "must be above 0");
+        float angle = wall.TryGetProperty("angle", out var ae) ? reader.Number(ae, at + ".angle") : 0f;
+        int order = wall.TryGetProperty("sortingOrder", out var oe) ? reader.Integer(oe, at + ".sortingOrder") : 0;
+        return new WallPiece(lane, name, color, x, width, angle, order);
+    }
+
+    private static FinishBand ReadFinish(FieldReader reader, JsonElement finish)
+    {
+        reader.Expect(finish, JsonValueKind.Object, "finish");
+        reader.OnlyFields(finish, "finish", ["y", "color"]);
+        float y = reader.Number(reader.Required(finish, "finish", "y"), "finish.y");
+        var color = reader.Choice(reader.Required(finish, "finish", "color"), "finish.color", "colour", ColorNames, Colors);
+        return new FinishBand(y, color);
+    }
+
+    private static readonly string[] LaneNames = ["left", "right", "both", "center"];
+    private static readonly Lane[] Lanes = [Lane.Left, Lane.Right, Lane.Both, Lane.Center];
+    private static readonly string[] ColorNames = ["white", "colored"];
+    private static readonly WallColor[] Colors = [WallColor.White, WallColor.Colored];
+
+    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Typed field access that reports the file and the field path on any mistake.</summary>
+    private readonly struct FieldReader(string file)
+    {
+        public string File => file;
+
+        public void Fail(string field, string problem) => throw new ContentException($"{file}: {field}: {problem}");
+
+        public void Expect(JsonElement e, JsonValueKind kind, string field)
+        {
+            if (e.ValueKind == kind) return;
+            string what = kind == JsonValueKind.Object ? "an object" : "a list";
+            if (field.Length == 0) throw new ContentException($"{file}: the file must hold {what}");
+            Fail(field, $"must be {what}");
+        }
+
+        public JsonElement Required(JsonElement parent, string at, string name)
+        {
+            if (!parent.TryGetProperty(name, out var value)) Fail(at.Length == 0 ? name : $"{at}.{name}", "is missing");
+            return value;
+        }
+
+        public void OnlyFields(JsonElement obj, string at, string[] allowed)
+        {
+            foreach (var p in obj.EnumerateObject())
+                if (Array.IndexOf(allowed, p.Name) < 0)
+                    Fail(at.Length == 0 ? p.Name : $"{at}.{p.Name}", "unknown field");
+        }
+
+        public float Number(JsonElement e, string field)
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out float v) || !float.IsFinite(v)) Fail(field, "must be a number");
+            return e.GetSingle();
+        }
+
+        public int Integer(JsonElement e, string field)
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out int v)) Fail(field, "must be a whole number");
+            return e.GetInt32();
+        }
+
+        public string Text(JsonElement e, string field)
+        {
+            if (e.ValueKind != JsonValueKind.String) Fail(field, "must be a text");
+            return e.GetString() ?? "";
+        }
+
+        public T Choice<T>(JsonElement e, string field, string what, string[] names, T[] values)
+        {
+            string text = Text(e, field);
+            int i = Array.IndexOf(names, text);
+            if (i < 0) Fail(field, $"unknown {what} \"{text}\" (expected {string.Join(", ", names)})");
+            return values[i];
+        }
+    }
+}

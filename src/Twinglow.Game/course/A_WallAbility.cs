@@ -1,0 +1,30 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Play;
+
+namespace Twinglow.Game.Course;
+
+public sealed class A_WallAbility : Behaviour
+{
+    private SpriteRenderer SR { get => Need(field); set; }
+    private GameObject? Follower;
+    private float Direction;
+    private float Angle;
+    private Vector3 TargetPos;
+
+    public override void Start()
+    {
+        SR = GameObject.Require<SpriteRenderer>();
+        Follower = FindWithTag(GameTags.Follower);
+        WallMotion.SetUp(GameObject, SR, out Direction, out Angle);
+    }
+
+    public override void Update()
+    {
+        if (!WallMotion.IsActive(Transform, Follower)) return;
+        float slideFactor = A_Bulb.MovementSpeed / 3f + 5f;
+        float turnFactor = slideFactor;
+        WallMotion.Move(GameObject, SR, Direction, Angle, slideFactor, turnFactor, Time.DeltaTime, ref TargetPos);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Course;
+
+/// <summary>Layout numbers and the follow, shake and glide steps shared by the three play cameras.</summary>
+public static class CameraSteps
+{
+    public const int FrameRate = 60;
+    public const float StandardDistance = 4f;
+    public const float StandardSize = 8f;
+    public const float TallDistance = 5f;
+    public const float TallSize = 9.8f;
+    public const float TallOverlayDrop = 0.4f;
+    public const float TallScreenScale = 0.8f;
+    public const float Depth = -10f;
+    public const float ShakeDuration = 0.3f;
+    public const float ShakeX = 0.2f;
+    public const float ShakeY = 0.1f;
+    public const float GlideRate = 10f;
+
+    public static void MoveDown(GameObject overlay)
+    {
+        var p = overlay.Transform.Position;
+        overlay.Transform.Position = new Vector3(p.X, p.Y - TallOverlayDrop, p.Z);
+    }
+
+    public static void ScaleDown(GameObject[] screens)
+    {
+        foreach (var screen in screens) screen.Transform.LocalScale = new Vector3(TallScreenScale);
+    }
+
+    public static void Follow(Transform camera, GameObject target, float distance)
+    {
+        if (!target) return;
+        camera.Position = new Vector3(0f, target.Transform.Position.Y + distance, Depth);
+    }
+
+    /// <summary>One jitter step; offsets add to wherever the last one left the camera.</summary>
+    public static void ShakeStep(Transform camera, IRandomSource random)
+    {
+        float dx = random.Float(-ShakeX, ShakeX);
+        float dy = random.Float(-ShakeY, ShakeY);
+        var p = camera.Position;
+        camera.Position = new Vector3(p.X + dx, p.Y + dy, p.Z);
+    }
+
+    public static void GlideBack(Transform camera, Vector3 startPos, float dt) =>
+        camera.Position = Vector3.Lerp(camera.Position, startPos, MathF.Min(1f, dt * GlideRate));
+}

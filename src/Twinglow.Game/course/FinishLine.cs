@@ -1,0 +1,29 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Course;
+
+public sealed class FinishLine : Behaviour
+{
+    private SpriteRenderer SR { get => Need(field); set; }
+    private int BulbCount;
+    private bool BulbHit;
+
+    public override void Start() => SR = GameObject.Require<SpriteRenderer>();
+
+    public override void FixedUpdate()
+    {
+        if (!BulbHit)
+        {
+            WallSteps.Track(SR);
+            return;
+        }
+        if (WallSteps.Dissolve(Transform, SR, WallSteps.FinishLineSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
+    }
+
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        BulbCount++;
+        // Only the second bulb, once the first has crossed, lets the line fade.
+        if (WallSteps.IsBulbOfColor(other, SR.Color) && BulbCount == 2) BulbHit = true;
+    }
+}
