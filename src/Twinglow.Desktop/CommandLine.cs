@@ -13,6 +13,7 @@ public sealed class HostOptions
     public long? Frames { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Headless { get; set; }
+    public bool Autoplay { get; set; }
     public bool Help { get; set; }
 }
 
@@ -38,6 +39,7 @@ public static class CommandLine
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH before quitting",
             (o, v) => o.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file path")),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
+        new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Twinglow.Engine;
+using Twinglow.Game.Autoplay;
 using Color = Raylib_cs.Color;
 
 namespace Twinglow.Desktop;
@@ -9,7 +10,7 @@ namespace Twinglow.Desktop;
 /// The window loop: feeds input, ticks the game with the frame's real time (standing still while the window
 /// is minimised), draws, plays audio, takes screen captures after drawing, and saves when it ends.
 /// </summary>
-public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads)
+public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
     public void RunWindow()
     {
@@ -37,7 +38,9 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
-                    runtime.Tick(Raylib.GetFrameTime());
+                    float elapsed = Raylib.GetFrameTime();
+                    bot?.BeforeFrame(elapsed);
+                    runtime.Tick(elapsed);
                 }
                 audio.Update(runtime);
                 frames++;
@@ -71,6 +74,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         {
             while (!device.QuitRequested)
             {
+                bot?.BeforeFrame(1f / 60f);
                 runtime.Tick(1f / 60f);
                 frames++;
                 if (options.Frames is { } limit && frames >= limit) break;

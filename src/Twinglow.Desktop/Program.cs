@@ -1,5 +1,6 @@
 using Twinglow.Desktop;
 using Twinglow.Engine;
+using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
 
 HostOptions options;
@@ -53,7 +54,7 @@ if (!runtime.SceneNames.Contains(options.Scene))
 }
 runtime.Boot(options.Scene);
 
-var host = new DesktopHost(options, runtime, device, ads);
+var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
 if (options.Headless) host.RunHeadless();
 else host.RunWindow();
 return 0;

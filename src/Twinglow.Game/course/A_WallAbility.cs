@@ -13,11 +13,17 @@ public sealed class A_WallAbility : Behaviour
     private float Angle;
     private Vector3 TargetPos;
 
+    /// <summary>Where the wall will end up, for anyone planning ahead; known once it is set up.</summary>
+    public bool IsSetUp { get; private set; }
+    public float TargetX => Direction;
+    public float TargetAngle => Angle;
+
     public override void Start()
     {
         SR = GameObject.Require<SpriteRenderer>();
         Follower = FindWithTag(GameTags.Follower);
         WallMotion.SetUp(GameObject, SR, out Direction, out Angle);
+        IsSetUp = true;
     }
 
     public override void Update()
