@@ -51,7 +51,10 @@ public static class FlowObjects
         public const float IconX = -1.95f;
         public static readonly Vector2 IconSize = new(0.7f, 0.7f);
         public const float ButtonTextSize = 0.5f;
-        public static readonly Vector2 FrameSize = new(5.5f, 1.5f);
+        public static readonly Vector2 FrameSize = new(5.5f, 1.4f);
+        public const float TogglesTop = 2.3f;
+        public const float ToggleStep = 1.45f;
+        public const float BackButtonY = -3.7f;
 
         public const float PhraseY = 2.3f;
         public const float PhraseSize = 0.48f;
@@ -187,9 +190,9 @@ public static class FlowObjects
     private static GameObject SettingsScreen(GameObject camera, GameObject pauseScreen)
     {
         var screen = Screen(camera, "Settings Screen", "Settings");
-        foreach (var toggle in SettingToggles(screen, Layout.TitleY - 1.7f))
+        foreach (var toggle in SettingToggles(screen, Layout.TogglesTop))
             (toggle.PauseScreen, toggle.SettingsScreen) = (pauseScreen, screen);
-        var back = Button(screen, ObjectNames.BackButton, new Vector2(0f, Layout.EndButtonY - 0.6f), SpriteNames.IconBack, "Back", Secondary);
+        var back = Button(screen, ObjectNames.BackButton, new Vector2(0f, Layout.BackButtonY), SpriteNames.IconBack, "Back", Secondary);
         var backButton = back.AddComponent<SettingScreenButtons>();
         (backButton.PauseScreen, backButton.SettingsScreen) = (pauseScreen, screen);
         return screen;
@@ -212,7 +215,7 @@ public static class FlowObjects
         for (int i = 0; i < toggles.Length; i++)
         {
             var (name, icon, text) = toggles[i];
-            var button = Button(parent, name, new Vector2(0f, top - Layout.ButtonStep * i), icon, text, Secondary);
+            var button = Button(parent, name, new Vector2(0f, top - Layout.ToggleStep * i), icon, text, Secondary);
             var frame = Node(button, name + ObjectNames.FrameSuffix, Vector2.Zero);
             Sprite(frame, SpriteNames.Frame, Layout.FrameSize, Primary, Layout.ButtonOrder + 3);
             frame.AddComponent<SettingScreenFrames>();
