@@ -1,8 +1,95 @@
+using System.Collections;
 using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
+/// <summary>A button of an arcade end screen: a new game, the rewarded continue, or declining the offer.</summary>
 public sealed class A_GameEndedScreenButtons : Behaviour
 {
+    /// <summary>Adverts start coming once this many game overs have gathered.</summary>
+    public const int AdvertAfterGameOvers = 3;
+
     public static bool willContinue;
+
+    private Animator? Anim;
+    private AudioSource? AS;
+
+    public Animator ReloadScreen { get => Need(field); set; }
+    public GameObject VideoScreen { get => Need(field); set; }
+
+    private bool ButtonTapped;
+
+    public override void Start()
+    {
+        Anim = GetComponent<Animator>();
+        AS = GetComponent<AudioSource>();
+        willContinue = false;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (GameObject.Name == ObjectNames.RetryButton && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
+            StartCoroutine(RandomAd());
+    }
+
+    public override void Update()
+    {
+        if (GameObject.Name == ObjectNames.ContinueButton && willContinue)
+        {
+            StartCoroutine(Continue());
+            willContinue = false;
+        }
+    }
+
+    public override void OnRelease()
+    {
+        PressFeedback.Give(Anim, AS, Prefs, Random);
+        StartCoroutine(Wait());
+    }
+
+    private static IEnumerator RandomAd()
+    {
+        yield return Engine.Wait.Seconds(0.5f);
+        // The wrapper is built into every scene; without one there is simply no advert.
+        if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
+    }
+
+    private IEnumerator Wait()
+    {
+        yield return Engine.Wait.Seconds(0.3f);
+        string name = GameObject.Name;
+        if (name == ObjectNames.ContinueButton)
+        {
+            if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowButtonAdvertisement(AdController.RewardedVideo, Transform);
+        }
+        else if (name == ObjectNames.RetryButton && !ButtonTapped)
+        {
+            StartCoroutine(Retry());
+            ButtonTapped = true;
+        }
+        else if (name == ObjectNames.NoButton)
+        {
+            VideoScreen.SetActive(false);
+        }
+    }
+
+    private IEnumerator Retry()
+    {
+        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
+        yield return Engine.Wait.Seconds(0.4f);
+        ButtonTapped = false;
+        A_GameController.Retry = true;
+    }
+
+    private IEnumerator Continue()
+    {
+        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
+        yield return Engine.Wait.Seconds(0.4f);
+        A_GameController.GameOver = false;
+        A_GameController.Continue = true;
+        VideoScreen.SetActive(false);
+    }
 }

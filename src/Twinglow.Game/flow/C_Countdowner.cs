@@ -1,8 +1,44 @@
+using System.Collections;
+using System.Globalization;
 using Twinglow.Engine;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
+/// <summary>The 3-2-1-"Go!" count that ends a pause in classic mode; play resumes at "Go!".</summary>
 public sealed class C_Countdowner : Behaviour
 {
     public static bool StartCountdown;
+
+    private TextLabel TextComponent { get => Need(field); set; }
+
+    // A fresh count replaces one still showing "Go!", whose last step would otherwise hide the new count.
+    private Routine? counting;
+
+    public override void Start() => TextComponent = GameObject.Require<TextLabel>();
+
+    public override void Update()
+    {
+        if (!StartCountdown) return;
+        StopCoroutine(counting);
+        counting = StartCoroutine(Count());
+        StartCountdown = false;
+    }
+
+    private IEnumerator Count()
+    {
+        int counter = 3;
+        do
+        {
+            TextComponent.Text = counter.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(1f);
+            counter--;
+        }
+        while (counter > 0);
+        TextComponent.Text = "Go!";
+        C_GameController.Paused = false;
+        yield return Wait.Seconds(0.5f);
+        TextComponent.Text = "";
+        GameObject.SetActive(false);
+    }
 }

@@ -1,0 +1,91 @@
+using System.Collections;
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
+
+namespace Twinglow.Game.Flow;
+
+/// <summary>A button of a chapters end screen: retry, next level, the coin-doubling video, or closing the video offer.</summary>
+public sealed class GameEndedScreenButtons : Behaviour
+{
+    /// <summary>Adverts start coming once this many game overs have gathered.</summary>
+    public const int AdvertAfterGameOvers = 7;
+
+    private Animator? Anim;
+    private AudioSource? AS;
+
+    public Template VideoNotAvailableText { get => Need(field); set; }
+    public Animator ReloadScreen { get => Need(field); set; }
+    public GameObject VideoScreen { get => Need(field); set; }
+
+    private bool ButtonTapped;
+
+    public override void Start()
+    {
+        Anim = GetComponent<Animator>();
+        AS = GetComponent<AudioSource>();
+    }
+
+    public override void FixedUpdate()
+    {
+        string name = GameObject.Name;
+        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton)
+            && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
+            StartCoroutine(RandomAd());
+    }
+
+    public override void OnRelease()
+    {
+        PressFeedback.Give(Anim, AS, Prefs, Random);
+        StartCoroutine(Wait());
+    }
+
+    private IEnumerator RandomAd()
+    {
+        yield return Engine.Wait.Seconds(0.5f);
+        if (Ads.IsReady())
+        {
+            Ads.Show();
+            Prefs.SetInt(PrefKeys.GameOverCount, 0);
+        }
+    }
+
+    private IEnumerator Wait()
+    {
+        yield return Engine.Wait.Seconds(0.3f);
+        string name = GameObject.Name;
+        if (name == ObjectNames.VideoButton)
+        {
+            if (Ads.IsReady()) Ads.Show(AdController.RewardedVideo, HandleShowResult);
+            else Instantiate(VideoNotAvailableText, Transform.Position, Transform.Rotation);
+        }
+        else if (name != ObjectNames.RetryButton && name != ObjectNames.NextLevelButton)
+        {
+            VideoScreen.SetActive(false);
+        }
+        else if (!ButtonTapped)
+        {
+            StartCoroutine(RetryAndNext());
+            ButtonTapped = true;
+        }
+    }
+
+    private IEnumerator RetryAndNext()
+    {
+        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
+        yield return Engine.Wait.Seconds(0.4f);
+        if (GameObject.Name == ObjectNames.RetryButton) GameController.Retry = true;
+        else GameController.Next = true;
+        ButtonTapped = false;
+    }
+
+    private void HandleShowResult(ShowResult result)
+    {
+        if (result != ShowResult.Finished) return;
+        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + CurrencyController.MoneyEarned);
+        CurrencyController.MoneyEarned *= 2;
+        VideoScreen.SetActive(false);
+        Prefs.SetInt(PrefKeys.GameOverCount, 0);
+    }
+}

@@ -1,0 +1,36 @@
+using Twinglow.Engine;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Menu;
+
+/// <summary>Background music from two sources in relay while "Music" is on: each starts when the other has played 100 s.</summary>
+public sealed class Music : Behaviour
+{
+    private const float RelayAfter = 100f;
+
+    private AudioSource AS { get => Need(field); set; }
+    private AudioSource AS2 { get => Need(field); set; }
+
+    public override void Start()
+    {
+        AS = GameObject.Require<AudioSource>();
+        AS2 = Transform.GetChild(0).GameObject.Require<AudioSource>();
+    }
+
+    public override void Update()
+    {
+        if (Prefs.GetInt(PrefKeys.Music) == 1)
+        {
+            if (!AS.IsPlaying && (AS2.PlaybackTime > RelayAfter || !AS2.IsPlaying)) AS.Play();
+            if (!AS2.IsPlaying && AS.PlaybackTime > RelayAfter) AS2.Play();
+        }
+        else if (AS.IsPlaying)
+        {
+            AS.Stop();
+        }
+        else if (AS2.IsPlaying)
+        {
+            AS2.Stop();
+        }
+    }
+}
