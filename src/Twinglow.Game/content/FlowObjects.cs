@@ -230,6 +230,8 @@ public static class FlowObjects
     {
         var reloadCover = Node(camera, "Reload Screen", Vector2.Zero);
         Sprite(reloadCover, SpriteNames.Cover, Layout.ViewSize, Ink, Layout.ReloadOrder);
+        // The sprite only lends the cover its colour; the "Reload" motion draws it while it plays.
+        reloadCover.Require<SpriteRenderer>().Enabled = false;
         var reload = reloadCover.AddComponent<Animator>();
 
         var gameOver = Screen(camera, "Game Over Screen", "Game Over");

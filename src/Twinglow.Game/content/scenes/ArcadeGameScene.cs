@@ -1,21 +1,49 @@
-using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
+/// <summary>Arcade mode: an endless course of obstacles, a score, a record and one continue per game.</summary>
 public static class ArcadeGameScene
 {
     public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Arcade, b =>
     {
-        var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 1, -10));
-        camera.AddComponent<Camera>().OrthographicSize = 8f;
-        foreach (var x in new[] { -2f, 2f })
-        {
-            var bulb = b.Add("Bulb", new Vector3(x, -3, 0), GameTags.Bulb);
-            var sr = bulb.AddComponent<SpriteRenderer>();
-            sr.Sprite = SpriteNames.BulbDefault;
-            sr.Size = new Vector2(1.1f, 1.1f);
-            sr.Color = x < 0 ? Color.White : new Color(1f, 0.3f, 0.5f, 1f);
-        }
+        var s = PlaySceneParts.Build(b, Mode.Arcade);
+        var ends = s.Ends;
+
+        var score = s.Camera.AddChild(new GameObject(ObjectNames.Score));
+        score.Transform.LocalPosition = PlaySceneParts.ScoreOffset;
+        var scoreText = score.AddComponent<TextLabel>();
+        (scoreText.FontSize, scoreText.SortingOrder, scoreText.Text) = (PlaySceneParts.ScoreSize, PlaySceneParts.ScoreOrder, "0");
+        score.AddComponent<Animator>();
+
+        var obstacles = CourseObjects.ObstacleSpawner(s.Camera, content.ArcadeObstacles);
+
+        var camera = s.Camera.Require<Course.A_CameraMovement>();
+        camera.PauseButton = s.Overlay.PauseButton;
+        camera.Score = score;
+        camera.Screens = PlaySceneParts.Screens(s);
+
+        var scores = b.Add("Score Controller", default).AddComponent<A_ScoreController>();
+        scores.ScoreText = scoreText;
+        scores.GameOverScoreText = ends.GameOverScoreText!;
+        scores.ContinueScoreText = ends.ContinueScoreText!;
+        scores.HighScoreText = ends.HighScoreText!;
+
+        var currency = b.Add("Currency Controller", default).AddComponent<CurrencyController>();
+        currency.Texts = ends.CoinLabels;
+
+        var controller = b.Add("Game Controller", default).AddComponent<A_GameController>();
+        controller.BSC = s.Play.BulbSkinController;
+        controller.BC = s.Play.BulbController;
+        controller.CC = s.Play.ColorController;
+        controller.CM = camera;
+        controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
+        controller.CurC = currency;
+        controller.OC = obstacles;
+        controller.SC = scores;
+        controller.GameOverScreen = ends.GameOverScreen;
+        controller.VideoScreen = ends.VideoScreen!;
     });
 }

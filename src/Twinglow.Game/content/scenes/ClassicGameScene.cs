@@ -1,21 +1,43 @@
-using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
+/// <summary>Classic mode: the selected one of 30 levels, climbed to its finish line.</summary>
 public static class ClassicGameScene
 {
     public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Classic, b =>
     {
-        var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 1, -10));
-        camera.AddComponent<Camera>().OrthographicSize = 8f;
-        foreach (var x in new[] { -2f, 2f })
-        {
-            var bulb = b.Add("Bulb", new Vector3(x, -3, 0), GameTags.Bulb);
-            var sr = bulb.AddComponent<SpriteRenderer>();
-            sr.Sprite = SpriteNames.BulbDefault;
-            sr.Size = new Vector2(1.1f, 1.1f);
-            sr.Color = x < 0 ? Color.White : new Color(1f, 0.3f, 0.5f, 1f);
-        }
+        var s = PlaySceneParts.Build(b, Mode.Classic);
+        var ends = s.Ends;
+
+        var levels = b.Add("Level Controller", default).AddComponent<C_LevelController>();
+        levels.Levels = content.ClassicLevels;
+        levels.LevelIndicator = CourseObjects.LevelLabel(s.Camera);
+        var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
+        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f));
+
+        var camera = s.Camera.Require<Course.C_CameraMovement>();
+        camera.ProgressBar = bar.GameObject;
+        camera.PauseButton = s.Overlay.PauseButton;
+        camera.Screens = PlaySceneParts.Screens(s);
+
+        var currency = b.Add("Currency Controller", default).AddComponent<C_CurrencyController>();
+        currency.Texts = ends.CoinLabels;
+
+        var controller = b.Add("Game Controller", default).AddComponent<C_GameController>();
+        controller.BSC = s.Play.BulbSkinController;
+        controller.BC = s.Play.BulbController;
+        controller.LC = levels;
+        controller.CC = s.Play.ColorController;
+        controller.PB = bar;
+        controller.CM = camera;
+        controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
+        controller.LevelCompletedP = PlaySceneParts.AddPhrase(ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
+        controller.CurC = currency;
+        controller.GameOverScreen = ends.GameOverScreen;
+        controller.LevelCompletedScreen = ends.LevelCompletedScreen!;
+        controller.VideoScreen = PlaySceneParts.Unused(s.Camera, "Video Screen");
     });
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Flow;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>What every game scene holds, built in the order the physics steps rely on.</summary>
+public sealed record PlaySceneObjects(GameObject Camera, GameObject Follower, PlayObjectSet Play, PlayOverlay Overlay, EndScreens Ends);
+
+/// <summary>Builds the parts the three game scenes share; each scene adds its mode's own pieces and run controller.</summary>
+public static class PlaySceneParts
+{
+    /// <summary>Where the in-play score sits, relative to the camera.</summary>
+    public static readonly Vector3 ScoreOffset = new(0f, 6.4f, 10f);
+    public const float ScoreSize = 1.3f;
+    public const int ScoreOrder = 800;
+
+    /// <summary>
+    /// The advert wrapper and back key, the follower, the camera with its overlays, the bulbs, palette and taps,
+    /// the pause overlay, the end screens and the music. The colour controller comes before any level is placed,
+    /// so every wall copies the palette colour after it has blended in the same physics step.
+    /// </summary>
+    public static PlaySceneObjects Build(SceneBuilder b, Mode mode)
+    {
+        FlowObjects.AddEveryScene(b, GameSettings.Default);
+        var follower = CourseObjects.Follower(b, mode);
+        var camera = CourseObjects.Camera(b, mode, follower);
+        var play = PlayObjects.Add(b, mode, camera);
+        var overlay = FlowObjects.PlayOverlay(camera, mode);
+        var ends = FlowObjects.EndScreens(camera, mode, FlowObjects.VideoNotAvailableNotice());
+        FlowObjects.AddMusic(b);
+        return new PlaySceneObjects(camera, follower, play, overlay, ends);
+    }
+
+    /// <summary>The screens the tall layout scales down.</summary>
+    public static GameObject[] Screens(PlaySceneObjects s)
+    {
+        var list = new List<GameObject> { s.Overlay.PauseScreen, s.Overlay.SettingsScreen, s.Ends.GameOverScreen };
+        if (s.Ends.LevelCompletedScreen is { } completed) list.Add(completed);
+        if (s.Ends.VideoScreen is { } video && video.Transform.Parent == s.Camera.Transform) list.Add(video);
+        return list.ToArray();
+    }
+
+    public static Phrase AddPhrase(GameObject label, string[] phrases)
+    {
+        var phrase = label.AddComponent<Phrase>();
+        phrase.Phrases = phrases;
+        return phrase;
+    }
+
+    /// <summary>An object that stands for a screen the scene never shows.</summary>
+    public static GameObject Unused(GameObject camera, string name)
+    {
+        var o = camera.AddChild(new GameObject(name));
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>Lifts every drawn part of a subtree above the screens it now lies on.</summary>
+    public static void RaiseDrawOrder(GameObject root, int by)
+    {
+        foreach (var sr in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += by;
+        foreach (var text in root.GetComponentsInChildren<TextLabel>(includeInactive: true)) text.SortingOrder += by;
+    }
+}
