@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
 
 namespace Twinglow.Tests.Harness;
@@ -63,9 +64,18 @@ public sealed class GameHarness
         Action<MemoryPreferenceStore>? setup = null) =>
         Start(name, [new SceneRecipe(name, build)], seed, width, height, setup);
 
+    /// <summary>The bot, once <see cref="UseBot"/> has been called; it acts before every frame.</summary>
+    public AutoPlayer? Bot { get; private set; }
+
+    public void UseBot(float reactionTime = 0.12f) => Bot = new AutoPlayer(Runtime, reactionTime);
+
     public void StepFrames(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Runtime.Tick(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            Bot?.BeforeFrame(FrameTime);
+            Runtime.Tick(FrameTime);
+        }
     }
 
     public void StepSeconds(float seconds) => StepFrames((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
@@ -77,7 +87,7 @@ public sealed class GameHarness
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return;
-            Runtime.Tick(FrameTime);
+            StepFrames();
         }
         if (!condition()) throw new Xunit.Sdk.XunitException($"{what} did not happen within {maxSeconds} s");
     }
