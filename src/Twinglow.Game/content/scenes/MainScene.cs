@@ -69,8 +69,8 @@ public static class MainScene
         public static readonly Vector3 SkinsButton = new(-2.8f, -5.6f, 0);
         public static readonly Vector3 SettingsButton = new(2.8f, -5.6f, 0);
         public static readonly Vector2 CornerButtonSize = new(2.6f, 2f);
-        public static readonly Vector3 RewardsButton = new(-3.2f, 6.9f, 0);
-        public static readonly Vector2 RewardsSize = new(2f, 1f);
+        public static readonly Vector3 RewardsButton = new(-3.0f, 6.9f, 0);
+        public static readonly Vector2 RewardsSize = new(2.4f, 1f);
         public static readonly Vector3 HomeCoins = new(2.4f, 6.9f, 0);
 
         // Game modes.
@@ -146,7 +146,7 @@ public static class MainScene
         var skins = b.Add(SkinsShopPanel(out var skinsRect));
         var settings = b.Add(SettingsMenuPanel());
         b.Add(DailyRewardPanel());
-        var privacy = b.Add(PrivacyNoticePanel());
+        var privacy = b.Add(PrivacyNoticePanel(GameSettings.Default.PrivacyPolicyAddress));
 
         var movement = camera.AddComponent<MainCameraMovement>();
         movement.GameModesMenu = modes;
@@ -160,6 +160,9 @@ public static class MainScene
         movement.GameModesRect = gameModesRect;
         movement.ClassicRect = Child(classic, "Classic Levels Content").Require<UIRect>();
         movement.SkinsRect = skinsRect;
+
+        FlowObjects.AddEveryScene(b, GameSettings.Default);
+        FlowObjects.AddMusic(b);
     });
 
     // Panels.
@@ -377,7 +380,9 @@ public static class MainScene
             var at = new Vector3(0, Layout.ToggleTopRow - i * Layout.ToggleRowStep, 0);
             var frame = panel.AddChild(Node(name + ObjectNames.FrameSuffix, at));
             Face(frame, SpriteNames.Frame, Layout.ToggleFrameSize, accent);
-            panel.AddChild(Button(name, at, Layout.ToggleSize, Palette.Card, text, icon, 0.46f));
+            frame.AddComponent<SettingScreenFrames>();
+            // Menu toggles have no pause screen to return to: only the in-game "Back Button" uses those references.
+            panel.AddChild(Button(name, at, Layout.ToggleSize, Palette.Card, text, icon, 0.46f)).AddComponent<SettingScreenButtons>();
         }
         Nav(panel.AddChild(Button(SettingsBack, Layout.BackButton, Layout.BackSize, Palette.Card, "Back", SpriteNames.IconBack, 0.42f)), 1, 0);
         return panel;
@@ -413,7 +418,7 @@ public static class MainScene
         return panel;
     }
 
-    private static GameObject PrivacyNoticePanel()
+    private static GameObject PrivacyNoticePanel(string policyAddress)
     {
         var panel = Node(PrivacyNotice, Layout.StartScreen);
         var cover = panel.AddComponent<UIImage>();
@@ -445,8 +450,16 @@ public static class MainScene
         for (int i = 0; i < lines.Length; i++)
             UIText(panel, $"Privacy Line {i + 1}", lines[i], new Vector3(0, 2.9f - i * 0.55f, 0), 0.34f, Palette.Muted);
 
-        panel.AddChild(UIButton(ObjectNames.Link, new Vector3(0, -2.3f, 0), new Vector2(5.4f, 1.1f), Palette.Card, "Read the privacy policy"));
-        panel.AddChild(UIButton(AcceptButton, new Vector3(0, -3.8f, 0), new Vector2(5.4f, 1.3f), Palette.Pink, "Accept"));
+        foreach (var button in new[]
+        {
+            panel.AddChild(UIButton(ObjectNames.Link, new Vector3(0, -2.3f, 0), new Vector2(5.4f, 1.1f), Palette.Card, "Privacy policy")),
+            panel.AddChild(UIButton(AcceptButton, new Vector3(0, -3.8f, 0), new Vector2(5.4f, 1.3f), Palette.Pink, "Accept")),
+        })
+        {
+            var policy = button.AddComponent<PrivacyPolicyButton>();
+            policy.privacyPolicyMenu = panel;
+            policy.PrivacyPolicyAddress = policyAddress;
+        }
         panel.SetActive(false);
         return panel;
     }
