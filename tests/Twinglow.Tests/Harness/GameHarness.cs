@@ -69,6 +69,8 @@ public sealed class GameHarness
 
     public void UseBot(float reactionTime = 0.12f) => Bot = new AutoPlayer(Runtime, reactionTime);
 
+    public void StopBot() => Bot = null;
+
     public void StepFrames(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
