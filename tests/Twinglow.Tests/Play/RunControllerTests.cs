@@ -158,4 +158,31 @@ public class RunControllerTests
         Assert.Equal(expected, game.Prefs.GetInt(PrefKeys.HighScore));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.GameOverCount));
     }
+
+    [Fact]
+    public void The_coin_doubling_video_is_offered_over_the_level_completed_screen_and_pays_once()
+    {
+        var game = Chapters(1, 1);
+        game.StepFrames(3);
+        CurrencyController.MoneyEarned = 6;
+        GameController.LevelCompleted = true;
+        game.StepSeconds(1.3f);
+        var controller = game.Single<GameController>();
+        Assert.True(controller.LevelCompletedScreen.ActiveSelf);
+        Assert.True(controller.VideoScreen.ActiveInHierarchy);
+        Assert.Equal(16, game.Prefs.GetInt(PrefKeys.Currency));
+
+        game.Ads.Ready = true;
+        game.Click(ObjectNames.VideoButton);
+        game.StepSeconds(0.4f);
+        Assert.Equal("rewardedVideo", Assert.Single(game.Ads.Shown));
+        game.Ads.End(Twinglow.Engine.ShowResult.Finished);
+        game.StepFrames(2);
+
+        Assert.Equal(32, game.Prefs.GetInt(PrefKeys.Currency));
+        Assert.Equal(32, CurrencyController.MoneyEarned);
+        Assert.False(controller.VideoScreen.ActiveInHierarchy);
+        Assert.True(controller.LevelCompletedScreen.ActiveSelf);
+        Assert.NotNull(game.TryObject(ObjectNames.NextLevelButton));
+    }
 }
