@@ -1,22 +1,22 @@
 namespace Twinglow.Game.Content;
 
-/// <summary>The lines the end screens draw from.</summary>
+/// <summary>The lines the end screens draw from; each fits one line of the end-screen panel.</summary>
 public static class Phrases
 {
     public static readonly string[] GameOver =
     [
         "So close! Try again",
-        "Shake it off and shine",
-        "Every glow starts somewhere",
+        "Shake it off!",
+        "Keep on glowing",
         "Almost had it!",
-        "Tap, breathe, try again",
+        "Breathe, then tap",
         "The next run is yours",
-        "Keep your colours bright",
-        "Practice makes perfect",
+        "Stay bright!",
+        "Practice pays off",
         "Don't dim now!",
         "One more go?",
-        "Bulbs break, legends return",
-        "You're getting brighter",
+        "Legends always return",
+        "Getting brighter!",
     ];
 
     public static readonly string[] LevelCompleted =
