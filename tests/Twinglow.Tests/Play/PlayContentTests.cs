@@ -55,7 +55,7 @@ public class PlayContentTests
         foreach (var list in new[] { Phrases.GameOver, Phrases.LevelCompleted })
         {
             Assert.InRange(list.Length, 10, 14);
-            Assert.All(list, p => Assert.InRange(p.Length, 4, 28));
+            Assert.All(list, p => Assert.InRange(p.Length, 4, 22));
             Assert.Equal(list.Length, list.Distinct().Count());
         }
     }
