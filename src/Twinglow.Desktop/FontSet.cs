@@ -51,6 +51,13 @@ public sealed class FontSet : IDisposable
             var measured = Raylib.MeasureTextEx(Font, (sbyte*)p, size, spacing);
             float originX = alignment switch { 0 => 0f, 2 => measured.X, _ => measured.X * 0.5f };
             var origin = new Vector2(originX, measured.Y * 0.5f);
+            // Light text gets a soft drop shadow so it stays readable where it crosses a white wall.
+            if (tint.R + tint.G + tint.B > 3 * 128)
+            {
+                var shadow = new Color((byte)4, (byte)5, (byte)12, (byte)(tint.A * 0.45f));
+                float drop = MathF.Max(1f, letterHeight * 0.05f);
+                Raylib.DrawTextPro(Font, (sbyte*)p, anchor + new Vector2(drop * 0.5f, drop), origin, degrees, size, spacing, shadow);
+            }
             Raylib.DrawTextPro(Font, (sbyte*)p, anchor, origin, degrees, size, spacing, tint);
         }
     }

@@ -8,8 +8,9 @@ using EngineColor = Twinglow.Engine.Color;
 namespace Twinglow.Desktop;
 
 /// <summary>
-/// Draws one frame of the runtime into the viewport: the camera's backdrop, world sprites and particles by
-/// sorting order, then UI images and texts above them by their own order, then any "Reload" cover.
+/// Draws one frame of the runtime into the viewport: the camera's backdrop, then sprites, particles, images and
+/// texts together by sorting order, then any "Reload" cover. One order for everything lets a screen's dim cover
+/// hide the play labels and bars beneath it; at equal order images and texts come last, so labels sit on their faces.
 /// </summary>
 public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop)
 {
@@ -23,8 +24,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     }
 
     private static readonly ItemOrder Order = new();
-    private Item[] world = new Item[256];
-    private Item[] ui = new Item[256];
+    private Item[] items = new Item[512];
 
     private Viewport view;
     private Vector3 cameraPosition;
@@ -43,11 +43,11 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         pixelsPerUnit = view.Height / (2f * MathF.Max(0.01f, camera.OrthographicSize));
         backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit);
 
-        int worldCount = 0, uiCount = 0;
+        int count = 0;
         for (int i = 0; i < runtime.Sprites.Count; i++)
         {
             var s = runtime.Sprites[i];
-            if (Visible(s)) Add(ref world, ref worldCount, new Item(s.SortingOrder, i, ItemKind.Sprite, i));
+            if (Visible(s)) Add(ref items, ref count, new Item(s.SortingOrder, i, ItemKind.Sprite, i));
         }
         for (int i = 0; i < runtime.ParticleSystems.Count; i++)
         {
@@ -55,22 +55,20 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             if (!Visible(ps) || ps.Count == 0) continue;
             var renderer = ps.GameObject.GetComponent<ParticleSystemRenderer>();
             if (renderer is { Enabled: false }) continue;
-            Add(ref world, ref worldCount, new Item(renderer?.SortingOrder ?? -1, 100_000 + i, ItemKind.Particles, i));
+            Add(ref items, ref count, new Item(renderer?.SortingOrder ?? -1, 100_000 + i, ItemKind.Particles, i));
         }
         for (int i = 0; i < runtime.Images.Count; i++)
         {
             var img = runtime.Images[i];
-            if (Visible(img)) Add(ref ui, ref uiCount, new Item(img.SortingOrder, i, ItemKind.Image, i));
+            if (Visible(img)) Add(ref items, ref count, new Item(img.SortingOrder, 200_000 + i, ItemKind.Image, i));
         }
         for (int i = 0; i < runtime.Texts.Count; i++)
         {
             var t = runtime.Texts[i];
-            if (Visible(t)) Add(ref ui, ref uiCount, new Item(t.SortingOrder, 100_000 + i, ItemKind.Text, i));
+            if (Visible(t)) Add(ref items, ref count, new Item(t.SortingOrder, 300_000 + i, ItemKind.Text, i));
         }
-        Array.Sort(world, 0, worldCount, Order);
-        Array.Sort(ui, 0, uiCount, Order);
-        for (int i = 0; i < worldCount; i++) DrawItem(runtime, world[i]);
-        for (int i = 0; i < uiCount; i++) DrawItem(runtime, ui[i]);
+        Array.Sort(items, 0, count, Order);
+        for (int i = 0; i < count; i++) DrawItem(runtime, items[i]);
         DrawCovers(runtime);
     }
 

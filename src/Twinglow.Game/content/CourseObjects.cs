@@ -16,11 +16,13 @@ public static class CourseObjects
     public static readonly Vector3 CameraStart = new(0f, 1f, -10f);
     public static readonly Vector3 ProgressBarOffset = new(0f, 7.2f, 10f);
     public static readonly Vector2 ProgressBarSize = new(5f, 0.32f);
-    public static readonly Vector3 LevelLabelOffset = new(0f, 6.6f, 10f);
+    public static readonly Vector3 LevelLabelOffset = new(0f, 6.3f, 10f);
     public const float LevelLabelSize = 0.45f;
     public static readonly Vector2 PercentageSize = new(4f, 0.3f);
     public const float PercentageTextSize = 0.6f;
     public static readonly Vector3 SpawnerOffset = new(0f, 9f, 10f);
+    /// <summary>The label and bar ride above walls and bulbs, below the pause button and the screens.</summary>
+    public const int HudOrder = 800;
 
     /// <summary>The object tagged "Follower" that tracks "Bulb 1"; classic mode uses its own behaviour.</summary>
     public static GameObject Follower(SceneBuilder scene, Mode mode)
@@ -50,6 +52,7 @@ public static class CourseObjects
     {
         var label = Child(camera, "Level Indicator", LevelLabelOffset).AddComponent<TextLabel>();
         label.FontSize = LevelLabelSize;
+        label.SortingOrder = HudOrder;
         return label;
     }
 
@@ -57,7 +60,7 @@ public static class CourseObjects
     public static ProgressBar ProgressBar(GameObject camera, GameObject target)
     {
         var bar = Child(camera, ObjectNames.ProgressBar, ProgressBarOffset);
-        var (fill, background, fillImage) = SliderParts(bar, ProgressBarSize);
+        var (fill, background, fillImage) = SliderParts(bar, ProgressBarSize, HudOrder);
         var behaviour = bar.AddComponent<ProgressBar>();
         behaviour.Target = target;
         behaviour.Fill = fill;
@@ -66,17 +69,18 @@ public static class CourseObjects
         return behaviour;
     }
 
-    /// <summary>A percentage display (slider from 0 to 100 and a text) for an end screen.</summary>
-    public static ProgressBar PercentageDisplay(GameObject parent, string name, Vector3 localPosition)
+    /// <summary>A percentage display (slider from 0 to 100 and a text) for an end screen, drawn from <paramref name="order"/> up.</summary>
+    public static ProgressBar PercentageDisplay(GameObject parent, string name, Vector3 localPosition, int order = 0)
     {
         var display = Child(parent, name, localPosition);
-        var (_, _, fillImage) = SliderParts(display, PercentageSize);
+        var (_, _, fillImage) = SliderParts(display, PercentageSize, order);
         var slider = display.Require<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 100f;
         var text = Child(display, name + " Text", new Vector3(0f, -0.55f, 0f)).AddComponent<TextLabel>();
         text.FontSize = PercentageTextSize;
         text.Text = "0%";
+        text.SortingOrder = order + 2;
         var behaviour = display.AddComponent<ProgressBar>();
         behaviour.FillImage = fillImage;
         behaviour.ProgressText = text;
@@ -92,7 +96,7 @@ public static class CourseObjects
         return controller;
     }
 
-    private static (GameObject Fill, GameObject Background, UIImage FillImage) SliderParts(GameObject owner, Vector2 size)
+    private static (GameObject Fill, GameObject Background, UIImage FillImage) SliderParts(GameObject owner, Vector2 size, int order)
     {
         var slider = owner.AddComponent<Slider>();
         var background = Child(owner, "Background", Vector3.Zero);
@@ -100,11 +104,12 @@ public static class CourseObjects
         backImage.Sprite = SpriteNames.BarBackground;
         backImage.Size = size;
         backImage.Color = new Color(1f, 1f, 1f, 0.25f);
+        backImage.SortingOrder = order;
         var fill = Child(owner, "Fill", Vector3.Zero);
         var fillImage = fill.AddComponent<UIImage>();
         fillImage.Sprite = SpriteNames.BarFill;
         fillImage.Size = size;
-        fillImage.SortingOrder = 1;
+        fillImage.SortingOrder = order + 1;
         slider.Fill = fillImage;
         return (fill, background, fillImage);
     }

@@ -39,30 +39,37 @@ public static class FlowObjects
         // Overlays sit on the play plane in front of the camera (which stands at z = -10).
         public const float PlaneZ = 10f;
         public static readonly Vector2 ViewSize = new(9.6f, 16.6f);
+        // Big enough to cover a tall view even on a scaled-down screen.
+        public static readonly Vector2 DimSize = new(13f, 25f);
 
         public static readonly Vector2 PauseButtonAt = new(-3.6f, 7.1f);
         public const float PauseButtonSize = 1.1f;
 
-        public static readonly Vector2 PanelSize = new(7.2f, 9.6f);
+        public static readonly Vector2 PanelSize = new(8f, 9.6f);
         public const float TitleY = 3.6f;
         public const float TitleSize = 0.85f;
-        public static readonly Vector2 ButtonSize = new(5.2f, 1.25f);
+        // Font size times letter count that still fits the panel; longer titles shrink to it.
+        public const float TitleFit = 8.7f;
+        public static readonly Vector2 ButtonSize = new(5.8f, 1.25f);
         public const float ButtonStep = 1.6f;
-        public const float IconX = -1.95f;
+        public const float IconX = -2.3f;
+        public const float LabelX = 0.4f;
         public static readonly Vector2 IconSize = new(0.7f, 0.7f);
-        public const float ButtonTextSize = 0.5f;
-        public static readonly Vector2 FrameSize = new(5.5f, 1.4f);
-        public const float TogglesTop = 2.3f;
-        public const float ToggleStep = 1.45f;
+        public const float ButtonTextSize = 0.42f;
+        public static readonly Vector2 FrameSize = new(6.1f, 1.4f);
+        public const float TogglesTop = 2.1f;
+        public const float ToggleStep = 1.4f;
         public const float BackButtonY = -3.7f;
 
         public const float PhraseY = 2.3f;
-        public const float PhraseSize = 0.48f;
+        public const float PhraseSize = 0.36f;
         public const float CoinsY = 1.1f;
         public const float CoinsSize = 0.6f;
-        public const float ScoreY = 0.0f;
+        // Arcade's game-over screen puts the score under the phrase and the coins under the record.
+        public const float ScoreY = 1.0f;
         public const float ScoreSize = 1.2f;
-        public const float HighScoreY = -1.1f;
+        public const float HighScoreY = -0.2f;
+        public const float ArcadeCoinsY = -1.25f;
         public const float EndButtonY = -2.8f;
 
         public const float CountdownSize = 3.2f;
@@ -81,8 +88,11 @@ public static class FlowObjects
         public const int ReloadOrder = 2000;
     }
 
+    /// <summary>The drawing order of what lies on a screen's panel (labels, buttons, bars).</summary>
+    public const int ScreenContentOrder = Layout.ButtonOrder;
+
     private static readonly Color Dim = new(0.02f, 0.02f, 0.05f, 0.62f);
-    private static readonly Color PanelColor = new(0.09f, 0.1f, 0.17f, 0.96f);
+    private static readonly Color PanelColor = new(0.09f, 0.1f, 0.17f, 1f);
     private static readonly Color Primary = new(0.18f, 0.72f, 0.95f, 1f);
     private static readonly Color Secondary = new(0.32f, 0.35f, 0.48f, 1f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f, 1f);
@@ -236,7 +246,7 @@ public static class FlowObjects
 
         var gameOver = Screen(camera, "Game Over Screen", "Game Over");
         var gameOverPhrase = Phrase(gameOver, "Game Over Phrase");
-        var gameOverCoins = Coins(gameOver, "Game Over Coins");
+        var gameOverCoins = Coins(gameOver, "Game Over Coins", mode == Mode.Arcade ? Layout.ArcadeCoinsY : Layout.CoinsY);
         TextLabel? score = null, highScore = null, continueScore = null;
         if (mode == Mode.Arcade)
         {
@@ -265,7 +275,7 @@ public static class FlowObjects
         {
             completed = Screen(camera, "Level Completed Screen", "Level Completed");
             completedPhrase = Phrase(completed, "Level Completed Phrase");
-            completedCoins = Coins(completed, "Level Completed Coins");
+            completedCoins = Coins(completed, "Level Completed Coins", Layout.CoinsY);
             EndButton(Button(completed, ObjectNames.NextLevelButton, new Vector2(0f, Layout.EndButtonY), SpriteNames.IconNext, "Next Level", Primary));
         }
 
@@ -301,9 +311,9 @@ public static class FlowObjects
         return phrase;
     }
 
-    private static TextLabel Coins(GameObject screen, string name)
+    private static TextLabel Coins(GameObject screen, string name, float y)
     {
-        var row = Node(screen, name + " Row", new Vector2(0f, Layout.CoinsY));
+        var row = Node(screen, name + " Row", new Vector2(0f, y));
         Sprite(Node(row, "Coin Icon", new Vector2(-0.8f, 0f)), SpriteNames.IconCoin, Layout.IconSize, Gold, Layout.ButtonOrder);
         return Label(row, name, new Vector2(0.4f, 0f), "0", Layout.CoinsSize, Gold, Layout.ButtonOrder);
     }
@@ -314,9 +324,10 @@ public static class FlowObjects
     private static GameObject Screen(GameObject camera, string name, string title)
     {
         var screen = Node(camera, name, Vector2.Zero);
-        Sprite(Node(screen, "Dim", Vector2.Zero), SpriteNames.Cover, Layout.ViewSize, Dim, Layout.DimOrder);
+        Sprite(Node(screen, "Dim", Vector2.Zero), SpriteNames.Cover, Layout.DimSize, Dim, Layout.DimOrder);
         Sprite(Node(screen, "Panel", Vector2.Zero), SpriteNames.Panel, Layout.PanelSize, PanelColor, Layout.PanelOrder);
-        Label(screen, name + " Title", new Vector2(0f, Layout.TitleY), title, Layout.TitleSize, Color.White, Layout.ButtonOrder);
+        float titleSize = MathF.Min(Layout.TitleSize, Layout.TitleFit / title.Length);
+        Label(screen, name + " Title", new Vector2(0f, Layout.TitleY), title, titleSize, Color.White, Layout.ButtonOrder);
         screen.SetActive(false);
         return screen;
     }
@@ -327,7 +338,7 @@ public static class FlowObjects
         var button = Node(parent, name, at);
         Sprite(button, SpriteNames.Button, Layout.ButtonSize, color, Layout.ButtonOrder);
         Sprite(Node(button, name + " Icon", new Vector2(Layout.IconX, 0f)), icon, Layout.IconSize, Color.White, Layout.ButtonOrder + 1);
-        Label(button, name + " Label", new Vector2(0.35f, 0f), text, Layout.ButtonTextSize, Color.White, Layout.ButtonOrder + 2);
+        Label(button, name + " Label", new Vector2(Layout.LabelX, 0f), text, Layout.ButtonTextSize, Color.White, Layout.ButtonOrder + 2);
         button.AddComponent<Animator>();
         button.AddComponent<AudioSource>().Clip = Sounds.Click;
         button.AddComponent<BoxCollider2D>().Size = Layout.ButtonSize;

@@ -16,7 +16,7 @@ public static class ClassicGameScene
         levels.Levels = content.ClassicLevels;
         levels.LevelIndicator = CourseObjects.LevelLabel(s.Camera);
         var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
-        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f));
+        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f), FlowObjects.ScreenContentOrder);
 
         var camera = s.Camera.Require<Course.C_CameraMovement>();
         camera.ProgressBar = bar.GameObject;

@@ -23,7 +23,7 @@ public static class GameScene
         levels.Levels = content.ChaptersLevels;
         levels.LevelIndicator = CourseObjects.LevelLabel(s.Camera);
         var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
-        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f));
+        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f), FlowObjects.ScreenContentOrder);
 
         var camera = s.Camera.Require<Course.CameraMovement>();
         camera.ProgressBar = bar.GameObject;

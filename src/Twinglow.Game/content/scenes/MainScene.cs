@@ -80,10 +80,16 @@ public static class MainScene
         public static readonly Vector3 ClassicButton = new(0, -3.5f, 0);
         public static readonly Vector2 ModeSize = new(7.4f, 2.3f);
         public const float GameModesOffsetUnit = 0.5f;
+        public const float ModeTextX = -0.6f;
+        public const float ModeTitleSize = 0.52f;
+        public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
+        public const float ModeProgressSize = 0.55f;
 
         // Level panels.
-        public const float LevelColumnStep = 1.36f;
-        public static readonly Vector2 LevelSize = new(1.2f, 1.2f);
+        public const float LevelColumnStep = 1.3f;
+        public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
+        public const float LevelNumberSize = 0.5f;
+        public const float LevelWordSize = 0.19f;
         public const float ChapterTopRow = 4.1f;
         public const float ChapterRowStep = 2.9f;
         public const float ClassicTopRow = 4.4f;
@@ -96,6 +102,11 @@ public static class MainScene
         public const float ShopRowStep = 2.75f;
         public static readonly Vector2 ShopSize = new(3.9f, 2.45f);
         public const float SkinsOffsetUnit = 0.04f;
+        public static readonly Vector3 ShopBalance = new(2.5f, HeaderY, 0);
+        public const float ShopTextX = 0.75f;
+        // Small enough for the longest skin name to fit beside its preview.
+        public const float ShopNameSize = 0.33f;
+        public const float EquipTextSize = 0.3f;
 
         // Settings.
         public const float ToggleTopRow = 3.6f;
@@ -233,10 +244,10 @@ public static class MainScene
 
     private static GameObject ModeButton(string name, Vector3 at, string title, string caption, Color accent, out TextLabel progress)
     {
-        var button = Button(name, at, Layout.ModeSize, Palette.Card, title, SpriteNames.IconNext, 0.62f, labelAt: new Vector3(-1f, 0.3f, 0));
+        var button = Button(name, at, Layout.ModeSize, Palette.Card, title, SpriteNames.IconNext, Layout.ModeTitleSize, labelAt: new Vector3(Layout.ModeTextX, 0.3f, 0));
         Decor(button, SpriteNames.Frame, Vector3.Zero, Layout.ModeSize + new Vector2(0.15f, 0.15f), accent, 1);
-        Text(button, "Caption", caption, new Vector3(-1f, -0.45f, 0), 0.32f, Palette.Muted);
-        progress = Text(button, "Progress", "0", new Vector3(2.1f, 0f, 0), 0.6f, accent);
+        Text(button, "Caption", caption, new Vector3(Layout.ModeTextX, -0.45f, 0), 0.32f, Palette.Muted);
+        progress = Text(button, "Progress", "0", Layout.ModeProgress, Layout.ModeProgressSize, accent);
         // The mode button also takes the camera to the level panels.
         Nav(button, 1, 0);
         return button;
@@ -301,7 +312,7 @@ public static class MainScene
     {
         var button = Node(name, at);
         Face(button, SpriteNames.RoundButton, Layout.LevelSize, color);
-        float size = text.Length > 2 ? 0.24f : 0.5f;
+        float size = text.Length > 2 ? Layout.LevelWordSize : Layout.LevelNumberSize;
         var label = button.AddChild(Node("Number", Vector3.Zero));
         var textLabel = styled ? label.AddComponent<TextLabel>() : label.AddComponent<UIText>();
         textLabel.Text = text;
@@ -319,7 +330,7 @@ public static class MainScene
     {
         var panel = Node(SkinsPanel, Layout.Skins);
         Backdrop(panel, "Skins");
-        panel.AddChild(Coins("Shop Balance", new Vector3(2.4f, Layout.HeaderY + 0.9f, 0)));
+        panel.AddChild(Coins("Shop Balance", Layout.ShopBalance));
         var contentNode = panel.AddChild(Node("Skins Content", Vector3.Zero));
         contentRect = contentNode.AddComponent<UIRect>();
         contentRect.UnitsPerOffset = Layout.SkinsOffsetUnit;
@@ -346,15 +357,15 @@ public static class MainScene
         Decor(button, SpriteNames.Button, Vector3.Zero, Layout.ShopSize, new Color(1f, 1f, 1f, 0f), 6);
         Decor(button, SpriteNames.Bulbs[skin], new Vector3(-1.05f, 0.05f, 0), new Vector2(1.5f, 1.5f), MenuContent.MenuBulbColors[skin][1], 2);
 
-        var price = button.AddChild(Node("Price", new Vector3(0.8f, -0.45f, 0)));
-        Decor(price, SpriteNames.IconCoin, new Vector3(-0.6f, 0, 0), new Vector2(0.45f, 0.45f), Palette.Yellow, 7);
+        var price = button.AddChild(Node("Price", new Vector3(Layout.ShopTextX, -0.45f, 0)));
+        Decor(price, SpriteNames.IconCoin, new Vector3(-0.7f, 0, 0), new Vector2(0.45f, 0.45f), Palette.Yellow, 7);
         var priceText = Text(price, "Price Text", "", new Vector3(0.25f, 0, 0), 0.45f, Palette.Ink);
 
-        var equip = button.AddChild(Node("Equip", new Vector3(0.8f, -0.45f, 0)));
-        var equipText = Text(equip, "Equip Text", "EQUIP", Vector3.Zero, 0.36f, Palette.Ink);
+        var equip = button.AddChild(Node("Equip", new Vector3(Layout.ShopTextX, -0.45f, 0)));
+        var equipText = Text(equip, "Equip Text", "EQUIP", Vector3.Zero, Layout.EquipTextSize, Palette.Ink);
         equip.SetActive(false);
 
-        Text(button, "Skin Name", name, new Vector3(0.8f, 0.4f, 0), 0.42f, Palette.Ink);
+        Text(button, "Skin Name", name, new Vector3(Layout.ShopTextX, 0.4f, 0), Layout.ShopNameSize, Palette.Ink);
 
         var buy = button.AddComponent<BuyButton>();
         buy.Price = MenuContent.SkinPrices[skin];
