@@ -63,6 +63,7 @@ public static class FlowObjects
 
         public const float PhraseY = 2.3f;
         public const float PhraseSize = 0.36f;
+        public const float OfferLineStep = 0.5f;
         public const float CoinsY = 1.1f;
         public const float CoinsSize = 0.6f;
         // Arcade's game-over screen puts the score under the phrase and the coins under the record.
@@ -132,7 +133,7 @@ public static class FlowObjects
     public static Template VideoNotAvailableNotice() => new("Video Not Available", root =>
     {
         Sprite(root, SpriteNames.Panel, Layout.NoticeSize, Color.White.WithAlpha(0.2f), Layout.NoticeOrder);
-        Label(root, "Notice Text", Vector2.Zero, "No video available", Layout.NoticeTextSize, Ink, Layout.NoticeOrder + 1);
+        Label(root, "Notice Text", Vector2.Zero, "No video available", Layout.NoticeTextSize, Color.White, Layout.NoticeOrder + 1);
         root.AddComponent<VideoNotAvailable>();
     });
 
@@ -258,12 +259,14 @@ public static class FlowObjects
         {
             videoScreen = Screen(camera, "Continue Screen", "Continue?");
             continueScore = Label(videoScreen, "Continue Score", new Vector2(0f, Layout.PhraseY - 0.3f), "0", Layout.ScoreSize, Color.White, Layout.ButtonOrder);
+            OfferText(videoScreen, "Continue Offer Text", 0.6f, "Watch a short video", "and keep your score going");
             EndButton(Button(videoScreen, ObjectNames.ContinueButton, new Vector2(0f, Layout.EndButtonY + Layout.ButtonStep), SpriteNames.IconVideo, "Watch a video", Primary));
             EndButton(Button(videoScreen, ObjectNames.NoButton, new Vector2(0f, Layout.EndButtonY), SpriteNames.IconClose, "No thanks", Secondary));
         }
         else if (mode == Mode.Chapters)
         {
             videoScreen = Screen(camera, "Video Screen", "Double your coins?");
+            OfferText(videoScreen, "Video Offer Text", 1.6f, "Watch a short video and", "the coins of this level", "count twice");
             EndButton(Button(videoScreen, ObjectNames.VideoButton, new Vector2(0f, Layout.EndButtonY + Layout.ButtonStep), SpriteNames.IconVideo, "Watch a video", Primary));
             EndButton(Button(videoScreen, ObjectNames.NoButton, new Vector2(0f, Layout.EndButtonY), SpriteNames.IconClose, "No thanks", Secondary));
         }
@@ -301,6 +304,13 @@ public static class FlowObjects
                     break;
             }
         }
+    }
+
+    /// <summary>Centred lines that explain an offer, from <paramref name="top"/> downwards.</summary>
+    private static void OfferText(GameObject screen, string name, float top, params string[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++)
+            Label(screen, $"{name} {i + 1}", new Vector2(0f, top - Layout.OfferLineStep * i), lines[i], Layout.PhraseSize, Soft, Layout.ButtonOrder);
     }
 
     private static GameObject Phrase(GameObject screen, string name)
