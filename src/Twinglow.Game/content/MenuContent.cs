@@ -35,6 +35,9 @@ public static class MenuContent
     ];
 
     /// <summary>The colour of each reached day slot of the daily reward, day 1 first.</summary>
+    /// <summary>Coins of the daily reward for each day of a streak; the seventh day is the big one.</summary>
+    public static readonly int[] DailyRewards = [10, 15, 20, 30, 40, 60, 100];
+
     public static readonly Color[] DayColors =
     [
         new(0.25f, 0.8f, 1f, 1f),

@@ -16,10 +16,16 @@ public sealed class DayContainer : Behaviour
     public override void Start()
     {
         SR = GameObject.Require<SpriteRenderer>();
-        LoginDayCount = 0;
         ChildrenImages = GameObject.GetComponentsInChildren<UIImage>();
         if (Colors.Length < ChildrenImages.Length)
             throw new InvalidOperationException($"DayContainer on \"{GameObject.Name}\": {ChildrenImages.Length} day slots but only {Colors.Length} colours");
+        ColourSlots();
+    }
+
+    /// <summary>The colouring pass: the first slots up to the stored day count in their colours, the rest grey.</summary>
+    public void ColourSlots()
+    {
+        LoginDayCount = 0;
         foreach (var image in ChildrenImages)
         {
             if (LoginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount))

@@ -119,7 +119,7 @@ public static class MainScene
         public static readonly Vector2 DaySlotSize = new(2.4f, 2.4f);
         public static readonly Vector2 LastDaySize = new(7.8f, 2f);
         public static readonly Vector3 FreeCoins = new(0, -4.7f, 0);
-        public static readonly Vector2 FreeCoinsSize = new(5f, 1.3f);
+        public static readonly Vector2 FreeCoinsSize = new(6f, 1.3f);
 
         // Privacy notice.
         public static readonly Vector2 CoverSize = new(14f, 22f);
@@ -421,10 +421,15 @@ public static class MainScene
             label.FontSize = 0.42f;
             label.Color = Palette.Ink;
         }
-        container.AddComponent<Menu.DayContainer>().Colors = MenuContent.DayColors;
+        var days = container.AddComponent<Menu.DayContainer>();
+        days.Colors = MenuContent.DayColors;
 
-        var free = panel.AddChild(Button(FreeCoins, Layout.FreeCoins, Layout.FreeCoinsSize, Palette.Green, "Free coins", SpriteNames.IconVideo, 0.46f));
+        var free = panel.AddChild(Button(FreeCoins, Layout.FreeCoins, Layout.FreeCoinsSize, Palette.Green, "Free coins", SpriteNames.IconGift, 0.4f));
         free.AddComponent<FreeCurrencyButton>();
+        var claim = free.AddComponent<DailyRewardClaim>();
+        claim.Rewards = MenuContent.DailyRewards;
+        claim.Label = free.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        claim.Days = days;
         Nav(panel.AddChild(Button(RewardsBack, Layout.BackButton, Layout.BackSize, Palette.Card, "Back", SpriteNames.IconBack, 0.42f)), 0, -1);
         return panel;
     }
