@@ -27,9 +27,7 @@ public sealed class ProgressBar : Behaviour
     /// <summary>The bar's background; only the bar instance has one.</summary>
     public GameObject? Background { get; set; }
 
-    // The percentage text is rebuilt only when the shown number changes.
-    private int shownPercent = -1;
-    private string shownText = "";
+    private readonly NumberText percentText = new(suffix: "%");
 
     private bool IsBar => GameObject.Name == ObjectNames.ProgressBar;
 
@@ -94,12 +92,7 @@ public sealed class ProgressBar : Behaviour
         {
             percent = (int)Mathf.RoundToEven(SliderValue);
         }
-        if (percent != shownPercent)
-        {
-            shownPercent = percent;
-            shownText = percent + "%";
-        }
-        ProgressText.Text = shownText;
+        ProgressText.Text = percentText.Of(percent);
     }
 
     private void ApplyVisibility()

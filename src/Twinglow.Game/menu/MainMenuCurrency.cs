@@ -1,5 +1,6 @@
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -8,18 +9,12 @@ public sealed class MainMenuCurrency : Behaviour
 {
     private TextLabel TextComponent { get => Need(field); set; }
 
-    // The label text is rebuilt only when the balance changes.
-    private int ShownBalance;
-    private bool Shown;
+    private readonly NumberText balanceText = new();
 
     public override void Start() => TextComponent = GameObject.Require<TextLabel>();
 
     public override void FixedUpdate()
     {
-        int balance = Prefs.GetInt(PrefKeys.Currency);
-        if (Shown && balance == ShownBalance) return;
-        TextComponent.Text = balance.ToString();
-        ShownBalance = balance;
-        Shown = true;
+        TextComponent.Text = balanceText.Of(Prefs.GetInt(PrefKeys.Currency));
     }
 }
