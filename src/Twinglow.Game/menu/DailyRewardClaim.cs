@@ -14,6 +14,9 @@ public sealed class DailyRewardClaim : Behaviour
     public int[] Rewards { get => Need(field); set; }
     public TextLabel Label { get => Need(field); set; }
     public DayContainer Days { get => Need(field); set; }
+
+    /// <summary>A mark elsewhere in the menu that a reward is waiting; optional.</summary>
+    public GameObject? Badge { get; set; }
     private SpriteRenderer? SR;
     private Animator? Anim;
     private AudioSource? AS;
@@ -54,6 +57,7 @@ public sealed class DailyRewardClaim : Behaviour
 
     private void ShowState()
     {
+        Badge?.SetActive(Claimable);
         if (Claimable)
         {
             int day = ConsecutiveDay ? Prefs.GetInt(PrefKeys.LoginDayCount) % Rewards.Length : 0;

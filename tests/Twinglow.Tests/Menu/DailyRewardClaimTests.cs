@@ -36,7 +36,9 @@ public class DailyRewardClaimTests
     {
         var game = Menu(Dec23, lastSeen, count);
         Assert.Equal($"Claim {reward} coins", FreeCoinsLabel(game));
+        Assert.NotNull(game.TryObject(MainScene.RewardBadge));
         game.Click(MainScene.FreeCoins);
+        Assert.Null(game.TryObject(MainScene.RewardBadge));
         Assert.Equal(100 + reward, game.Prefs.GetInt(PrefKeys.Currency));
         Assert.Equal(countAfter, game.Prefs.GetInt(PrefKeys.LoginDayCount));
         Assert.Equal(357, game.Prefs.GetInt(PrefKeys.LastSeenDay));

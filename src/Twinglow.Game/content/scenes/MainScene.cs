@@ -39,6 +39,7 @@ public static class MainScene
     public const string RewardsBack = "Rewards Back";
     public const string DayContainer = "Day Container";
     public const string FreeCoins = "Free Coins";
+    public const string RewardBadge = "Reward Badge";
     public const string AcceptButton = "Accept Button";
     public const string CoinBalance = "Coin Balance";
 
@@ -71,6 +72,8 @@ public static class MainScene
         public static readonly Vector2 CornerButtonSize = new(2.6f, 2f);
         public static readonly Vector3 RewardsButton = new(-3.0f, 6.9f, 0);
         public static readonly Vector2 RewardsSize = new(2.4f, 1f);
+        public static readonly Vector3 RewardBadge = new(1.1f, 0.42f, 0);
+        public const float RewardBadgeSize = 0.36f;
         public static readonly Vector3 HomeCoins = new(2.4f, 6.9f, 0);
 
         // Game modes.
@@ -156,7 +159,8 @@ public static class MainScene
         b.Add(classic);
         var skins = b.Add(SkinsShopPanel(out var skinsRect));
         var settings = b.Add(SettingsMenuPanel());
-        b.Add(DailyRewardPanel());
+        var daily = b.Add(DailyRewardPanel());
+        Child(daily, FreeCoins).Require<DailyRewardClaim>().Badge = Child(Child(start, RewardsButton), RewardBadge);
         var privacy = b.Add(PrivacyNoticePanel(GameSettings.Default.PrivacyPolicyAddress));
 
         var movement = camera.AddComponent<MainCameraMovement>();
@@ -193,7 +197,9 @@ public static class MainScene
         Nav(panel.AddChild(Button(PlayButton, Layout.Play, Layout.PlaySize, Palette.Pink, "PLAY", SpriteNames.IconPlay, 0.7f)), 1, 0);
         Nav(panel.AddChild(Button(SkinsButton, Layout.SkinsButton, Layout.CornerButtonSize, Palette.Purple, "Skins", SpriteNames.IconSkins, 0.42f, iconAbove: true)), 0, -1);
         Nav(panel.AddChild(Button(SettingsButton, Layout.SettingsButton, Layout.CornerButtonSize, Palette.Cyan, "Settings", SpriteNames.IconGear, 0.42f, iconAbove: true)), -1, 0);
-        Nav(panel.AddChild(Button(RewardsButton, Layout.RewardsButton, Layout.RewardsSize, Palette.Green, "Daily", SpriteNames.IconGift, 0.34f)), 0, 1);
+        var rewards = panel.AddChild(Button(RewardsButton, Layout.RewardsButton, Layout.RewardsSize, Palette.Green, "Daily", SpriteNames.IconGift, 0.34f));
+        Nav(rewards, 0, 1);
+        Decor(rewards, SpriteNames.Circle, Layout.RewardBadge, new Vector2(Layout.RewardBadgeSize), Palette.Pink, 20).GameObject.Name = RewardBadge;
         panel.AddChild(Coins(CoinBalance, Layout.HomeCoins));
         return panel;
     }
