@@ -5,18 +5,9 @@ using System.Runtime.CompilerServices;
 namespace Twinglow.Engine;
 
 /// <summary>
-/// Base of every game behaviour. The runtime calls, per behaviour of an active object:
-/// <list type="number">
-/// <item><see cref="Awake"/> once at creation (when its scene is built, when instantiated from a template inside
-/// <c>Instantiate</c>, or on the first activation of an object that was created inactive);</item>
-/// <item><see cref="Start"/> once before its first physics step or frame, if enabled;</item>
-/// <item><see cref="FixedUpdate"/> every physics step (fixed 0.02 s; <see cref="GameTime.DeltaTime"/> is the step);</item>
-/// <item>trigger contact callbacks after each physics step;</item>
-/// <item>pointer callbacks (<see cref="OnPress"/>, <see cref="OnRelease"/>, <see cref="OnClick"/>) before the frame's updates;</item>
-/// <item><see cref="Update"/> every frame, then timed routines advance, then <see cref="LateUpdate"/>.</item>
-/// </list>
-/// Destroys and scene loads asked for during a frame or step take effect at its end.
-/// Inactive objects and disabled behaviours receive no calls.
+/// Base of every game behaviour: the runtime calls its call points, in the order written on
+/// <see cref="GameRuntime.Tick"/>. Inactive objects and disabled behaviours receive no calls; destroys and scene
+/// loads asked for during a frame or physics step take effect at its end.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -25,15 +16,18 @@ public abstract class Behaviour : Component
 
     protected GameRuntime Runtime => GameObject.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on \"{GameObject.Name}\" is not in a scene");
 
-    /// <summary>Called once at creation.</summary>
+    /// <summary>
+    /// Called once at creation: when its scene is built, inside <c>Instantiate</c>, or on the first activation
+    /// of an object that was created inactive.
+    /// </summary>
     public virtual void Awake() { }
-    /// <summary>Called once before the first physics step or frame.</summary>
+    /// <summary>Called once, if enabled, before the behaviour's first physics step or frame.</summary>
     public virtual void Start() { }
-    /// <summary>Called every physics step.</summary>
+    /// <summary>Called every physics step; <see cref="GameTime.DeltaTime"/> is then the step length.</summary>
     public virtual void FixedUpdate() { }
     /// <summary>Called every frame.</summary>
     public virtual void Update() { }
-    /// <summary>Called after every frame's updates and routines.</summary>
+    /// <summary>Called every frame, late.</summary>
     public virtual void LateUpdate() { }
     /// <summary>A trigger contact with another collider began.</summary>
     public virtual void OnTriggerEnter(Collider2D other) { }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Twinglow.Engine;
 
-/// <summary>Advances timed routines once per rendered frame, after the frame's updates.</summary>
+/// <summary>Advances timed routines once per rendered frame (see <see cref="GameRuntime.Tick"/>).</summary>
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
