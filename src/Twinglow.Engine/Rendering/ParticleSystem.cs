@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Twinglow.Engine;
 
-/// <summary>A live particle of a particle system, in world space.</summary>
-public struct Particle
-{
-    public Vector2 Position;
-    public Vector2 Velocity;
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public Color Color;
-}
-
 /// <summary>
 /// Emits particles at its object's position into world space. The runtime simulates them every frame
 /// from a fixed pool, so a running system allocates nothing.

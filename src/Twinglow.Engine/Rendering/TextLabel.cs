@@ -12,8 +12,3 @@ public class TextLabel : Component
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public int SortingOrder { get; set; } = 100;
 }
-
-/// <summary>A basic UI text label; drawn like any label, but found separately by type.</summary>
-public sealed class UIText : TextLabel
-{
-}

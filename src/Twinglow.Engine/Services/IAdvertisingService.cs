@@ -1,22 +1,5 @@
 namespace Twinglow.Engine;
 
-/// <summary>How a shown advert ended.</summary>
-public enum ShowResult
-{
-    Finished,
-    Skipped,
-    Failed,
-}
-
-/// <summary>The four notifications of the advertising service, delivered on the main loop.</summary>
-public interface IAdvertisingListener
-{
-    void OnReady(string placementId);
-    void OnStarted(string placementId);
-    void OnFinished(string placementId, ShowResult result);
-    void OnError(string message);
-}
-
 /// <summary>Video adverts by placement. Every notification and result callback arrives from <see cref="Tick"/>.</summary>
 public interface IAdvertisingService
 {

@@ -5,13 +5,3 @@ public interface IClock
 {
     DateOnly Today { get; }
 }
-
-public sealed class SystemClock : IClock
-{
-    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
-}
-
-public sealed class FixedClock(DateOnly today) : IClock
-{
-    public DateOnly Today { get; set; } = today;
-}
