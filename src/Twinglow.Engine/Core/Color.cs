@@ -30,13 +30,6 @@ public readonly record struct Color(float R, float G, float B, float A)
             from.A + (to.A - from.A) * t);
     }
 
-    /// <summary>Linear interpolation without clamping the factor.</summary>
-    public static Color LerpUnclamped(Color from, Color to, float t) => new(
-        from.R + (to.R - from.R) * t,
-        from.G + (to.G - from.G) * t,
-        from.B + (to.B - from.B) * t,
-        from.A + (to.A - from.A) * t);
-
     public Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     /// <summary>Builds a colour from 0-255 channel values.</summary>

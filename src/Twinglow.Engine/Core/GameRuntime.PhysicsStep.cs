@@ -18,7 +18,6 @@ public sealed partial class GameRuntime
 
     private void PhysicsStep()
     {
-        Time.InFixedStep = true;
         Time.DeltaTime = GameTime.FixedStep;
         RunPendingStarts();
         int count = behaviours.Count;
@@ -34,7 +33,6 @@ public sealed partial class GameRuntime
             Deliver(e.B, e.A, e.Begin);
         }
         ApplyDestroys();
-        Time.InFixedStep = false;
     }
 
     private static void Deliver(Collider2D self, Collider2D other, bool begin)

@@ -20,9 +20,6 @@ public sealed class GameTime
     /// <summary>Frames completed since start.</summary>
     public long FrameCount { get; internal set; }
 
-    /// <summary>True while physics-step call points run.</summary>
-    public bool InFixedStep { get; internal set; }
-
     /// <summary>The frame rate the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 }

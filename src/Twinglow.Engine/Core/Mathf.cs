@@ -9,8 +9,6 @@ public static class Mathf
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
-    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
-
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * Clamp01(t);
 
     public static float MoveTowards(float current, float target, float maxDelta)

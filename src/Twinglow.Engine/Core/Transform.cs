@@ -66,8 +66,6 @@ public sealed class Transform
     /// <summary>Rotates about the depth axis by the given degrees.</summary>
     public void RotateZ(float degrees) => LocalRotation = LocalRotation * Mathf.RotationZ(degrees);
 
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
         if (parent == Parent) return;

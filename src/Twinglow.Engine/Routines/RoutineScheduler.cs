@@ -10,8 +10,6 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
-    public int Count => running.Count;
-
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body) { StartedFrame = time.FrameCount };
