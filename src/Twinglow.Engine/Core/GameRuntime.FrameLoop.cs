@@ -16,8 +16,8 @@ public sealed partial class GameRuntime
     /// <see cref="Behaviour.Start"/> for new behaviours, <see cref="Behaviour.FixedUpdate"/>, bodies move and
     /// contacts are found, <see cref="Behaviour.OnTriggerEnter"/> / <see cref="Behaviour.OnTriggerExit"/> on both
     /// sides, then the step's destroys;</item>
-    /// <item>pointer calls on colliders, topmost first: <see cref="Behaviour.OnPress"/>,
-    /// <see cref="Behaviour.OnRelease"/>, <see cref="Behaviour.OnClick"/>;</item>
+    /// <item>pointer calls on the topmost collider under each finger that went down or up:
+    /// <see cref="Behaviour.OnPress"/>, <see cref="Behaviour.OnRelease"/>, <see cref="Behaviour.OnClick"/>;</item>
     /// <item><see cref="Behaviour.Start"/> for behaviours created since;</item>
     /// <item><see cref="Behaviour.Update"/>;</item>
     /// <item>timed routines advance;</item>

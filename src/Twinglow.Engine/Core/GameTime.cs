@@ -12,6 +12,7 @@ public sealed class GameTime
     /// <summary>Seconds covered by the current frame, or the step length inside a physics step.</summary>
     public float DeltaTime { get; internal set; }
 
+    /// <summary>The physics-step length, <see cref="FixedStep"/>.</summary>
     public float FixedDeltaTime => FixedStep;
 
     /// <summary>Game seconds since start (advanced at the start of each frame).</summary>
