@@ -6,11 +6,16 @@ namespace Twinglow.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>The clip to play; without one, <see cref="Play"/> starts nothing.</summary>
     public AudioClip? Clip { get; set; }
+    /// <summary>Playback speed factor; the position advances by its absolute value.</summary>
     public float Pitch { get; set; } = 1f;
+    /// <summary>Loudness factor the host plays the clip at.</summary>
     public float Volume { get; set; } = 1f;
+    /// <summary>Whether playback starts over at the end of the clip instead of stopping.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>True from <see cref="Play"/> until the clip ends or <see cref="Stop"/>.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Playback position in seconds.</summary>
@@ -27,6 +32,7 @@ public sealed class AudioSource : Component
         PlayCount++;
     }
 
+    /// <summary>Stops playback and rewinds to the start.</summary>
     public void Stop()
     {
         IsPlaying = false;

@@ -6,6 +6,7 @@ namespace Twinglow.Engine;
 /// <summary>Application start: every writable static field of the game's classes goes back to zero, false or null.</summary>
 public static class ClassWideState
 {
+    /// <summary>Resets the static fields of every type in the assembly, skipping constants, read-only fields, compiler-generated and open generic types.</summary>
     public static void Reset(Assembly game)
     {
         foreach (var type in game.GetTypes())

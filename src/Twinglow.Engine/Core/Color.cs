@@ -3,7 +3,9 @@ namespace Twinglow.Engine;
 /// <summary>An RGBA colour with float components in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Color White = new(1f, 1f, 1f, 1f);
+    /// <summary>Fully transparent black.</summary>
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     /// <summary>Equality threshold on the summed squared component differences.</summary>
@@ -16,7 +18,7 @@ public readonly record struct Color(float R, float G, float B, float A)
         return dr * dr + dg * dg + db * db + da * da < EqualityThreshold;
     }
 
-    /// <summary>True unless the colour matches white.</summary>
+    /// <summary>True when the colour matches white.</summary>
     public bool IsWhite => Matches(White);
 
     /// <summary>Linear interpolation with the factor clamped to [0, 1].</summary>
@@ -30,13 +32,7 @@ public readonly record struct Color(float R, float G, float B, float A)
             from.A + (to.A - from.A) * t);
     }
 
-    /// <summary>Linear interpolation without clamping the factor.</summary>
-    public static Color LerpUnclamped(Color from, Color to, float t) => new(
-        from.R + (to.R - from.R) * t,
-        from.G + (to.G - from.G) * t,
-        from.B + (to.B - from.B) * t,
-        from.A + (to.A - from.A) * t);
-
+    /// <summary>The same colour with the given alpha.</summary>
     public Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     /// <summary>Builds a colour from 0-255 channel values.</summary>

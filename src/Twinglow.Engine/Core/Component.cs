@@ -5,7 +5,9 @@ public abstract class Component
 {
     private GameObject? gameObject;
 
+    /// <summary>The object this component is attached to; throws when it is attached to none.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    /// <summary>The transform of the owning object.</summary>
     public Transform Transform => GameObject.Transform;
 
     /// <summary>Disabled components are neither drawn nor called.</summary>
@@ -19,5 +21,6 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>The first component of type T on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }

@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
 
+    /// <summary>Creates a detached, active object with the given name and tag.</summary>
     public GameObject(string name, string tag = Tags.Untagged)
     {
         Name = name;
@@ -15,8 +16,11 @@ public sealed class GameObject
         Transform = new Transform(this);
     }
 
+    /// <summary>The object's name, as <see cref="GameRuntime.Find"/> looks it up.</summary>
     public string Name { get; set; }
+    /// <summary>The object's tag, as the tag finds look it up.</summary>
     public string Tag { get; set; }
+    /// <summary>The object's placement and its place in the hierarchy.</summary>
     public Transform Transform { get; }
 
     /// <summary>The object's own active flag.</summary>
@@ -48,6 +52,7 @@ public sealed class GameObject
     /// <summary>A reference counts as empty when it is null or its object has been destroyed.</summary>
     public static implicit operator bool(GameObject? o) => o is not null && !o.IsDestroyed;
 
+    /// <summary>Attaches a new component of type T. On an active object in a running scene, a new behaviour's creation call point runs at once.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -57,6 +62,7 @@ public sealed class GameObject
         return c;
     }
 
+    /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -96,6 +102,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The components of type T on this object and its descendants, depth first, in a new array.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -103,6 +110,7 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>Sets the object's own active flag. When that changes whether it is active in the hierarchy, activation runs the creation call point of behaviours not yet created and deactivation stops the timed routines of inactive objects.</summary>
     public void SetActive(bool active)
     {
         if (ActiveSelf == active) return;
@@ -119,5 +127,6 @@ public sealed class GameObject
         return child;
     }
 
+    /// <summary>The object's name, for messages.</summary>
     public override string ToString() => $"GameObject \"{Name}\"";
 }

@@ -12,6 +12,7 @@ public sealed class GameTime
     /// <summary>Seconds covered by the current frame, or the step length inside a physics step.</summary>
     public float DeltaTime { get; internal set; }
 
+    /// <summary>The physics-step length, <see cref="FixedStep"/>.</summary>
     public float FixedDeltaTime => FixedStep;
 
     /// <summary>Game seconds since start (advanced at the start of each frame).</summary>
@@ -19,9 +20,6 @@ public sealed class GameTime
 
     /// <summary>Frames completed since start.</summary>
     public long FrameCount { get; internal set; }
-
-    /// <summary>True while physics-step call points run.</summary>
-    public bool InFixedStep { get; internal set; }
 
     /// <summary>The frame rate the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;

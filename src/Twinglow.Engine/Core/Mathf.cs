@@ -5,14 +5,16 @@ namespace Twinglow.Engine;
 /// <summary>Small float helpers shared by the behaviours.</summary>
 public static class Mathf
 {
+    /// <summary>The value limited to [0, 1].</summary>
     public static float Clamp01(float t) => t < 0f ? 0f : t > 1f ? 1f : t;
 
+    /// <summary>The value limited to [min, max].</summary>
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
-    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
-
+    /// <summary>Linear interpolation with the factor clamped to [0, 1].</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * Clamp01(t);
 
+    /// <summary>The current value moved toward the target by at most maxDelta, landing on it exactly when within reach.</summary>
     public static float MoveTowards(float current, float target, float maxDelta)
     {
         if (MathF.Abs(target - current) <= maxDelta) return target;
@@ -29,6 +31,7 @@ public static class Mathf
         return RoundToEven(percent) / 100f;
     }
 
+    /// <summary>Radians per degree.</summary>
     public static float Deg2Rad => MathF.PI / 180f;
 
     /// <summary>A rotation of the given degrees about the depth axis.</summary>

@@ -5,39 +5,15 @@ public sealed class SceneRecipe
 {
     private readonly Action<SceneBuilder> build;
 
+    /// <summary>A recipe for the scene with the given name; build adds its objects.</summary>
     public SceneRecipe(string name, Action<SceneBuilder> build)
     {
         Name = name;
         this.build = build;
     }
 
+    /// <summary>The scene's name, as <see cref="GameRuntime.LoadScene"/> takes it.</summary>
     public string Name { get; }
 
     internal void Build(SceneBuilder builder) => build(builder);
-}
-
-/// <summary>Adds root objects to a scene under construction. No call point runs while the scene is built.</summary>
-public sealed class SceneBuilder
-{
-    private readonly GameRuntime runtime;
-
-    internal SceneBuilder(GameRuntime runtime) => this.runtime = runtime;
-
-    /// <summary>The screen the scene is being built for.</summary>
-    public ScreenInfo Screen => runtime.Screen;
-
-    /// <summary>Adds an object tree (built with <see cref="GameObject.AddChild"/>) to the scene.</summary>
-    public GameObject Add(GameObject root)
-    {
-        runtime.RegisterTree(root, runCreation: false);
-        return root;
-    }
-
-    /// <summary>Creates an empty object at the given position and adds it.</summary>
-    public GameObject Add(string name, System.Numerics.Vector3 position, string tag = Tags.Untagged)
-    {
-        var o = new GameObject(name, tag);
-        o.Transform.Position = position;
-        return Add(o);
-    }
 }

@@ -9,16 +9,23 @@ public sealed class Transform
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
+    /// <summary>The object this transform belongs to.</summary>
     public GameObject GameObject { get; }
+    /// <summary>The parent transform, or null at the root.</summary>
     public Transform? Parent { get; private set; }
     /// <summary>The children in order; enumerating it allocates nothing.</summary>
     public ChildList Children => new(children);
+    /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get; set; }
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
+    /// <summary>The child at the given index; throws, naming the object, when there is none.</summary>
     public Transform GetChild(int index) =>
         index >= 0 && index < children.Count
             ? children[index]
@@ -47,12 +54,14 @@ public sealed class Transform
     /// <summary>The object's own downward axis in world space (its rotation applies, its scale does not).</summary>
     public Vector3 Down => Vector3.Transform(-Vector3.UnitY, Rotation);
 
+    /// <summary>Converts a point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         var p = LocalPosition + Vector3.Transform(local * LocalScale, LocalRotation);
         return Parent is null ? p : Parent.TransformPoint(p);
     }
 
+    /// <summary>Converts a world point to this transform's local space (an axis scaled to zero maps to 0).</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
@@ -66,8 +75,7 @@ public sealed class Transform
     /// <summary>Rotates about the depth axis by the given degrees.</summary>
     public void RotateZ(float degrees) => LocalRotation = LocalRotation * Mathf.RotationZ(degrees);
 
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
+    /// <summary>Moves this transform under the given parent (null: to the root), by default keeping its world position and rotation. Throws when the parent is its own descendant. A detached object that joins a running scene is registered and its behaviours created.</summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
         if (parent == Parent) return;

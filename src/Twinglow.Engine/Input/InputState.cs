@@ -8,6 +8,7 @@ namespace Twinglow.Engine;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Most fingers tracked at once; finger ids run from 0 up to one below it.</summary>
     public const int MaxFingers = 10;
 
     private readonly bool[] wantDown = new bool[MaxFingers];
@@ -22,6 +23,7 @@ public sealed class InputState
     /// <summary>Number of touches reported this frame (including those that just ended).</summary>
     public int TouchCount { get; private set; }
 
+    /// <summary>The touch at the given index, from 0 up to one below <see cref="TouchCount"/>.</summary>
     public Touch GetTouch(int index) =>
         index >= 0 && index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 

@@ -2,14 +2,5 @@ using System.Numerics;
 
 namespace Twinglow.Engine;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
 /// <summary>One finger in the current frame. Screen positions are in pixels from the lower-left corner.</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);

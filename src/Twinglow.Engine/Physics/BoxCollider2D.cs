@@ -5,8 +5,10 @@ namespace Twinglow.Engine;
 /// <summary>A box collider that turns with its object.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    /// <summary>Size in local units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>Half the size in world units, after the object's scale.</summary>
     public Vector2 HalfExtents
     {
         get
@@ -19,6 +21,7 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>World angle in radians.</summary>
     public float Angle => Transform.AngleZ * Mathf.Deg2Rad;
 
+    /// <inheritdoc />
     public override bool Contains(Vector2 worldPoint)
     {
         var local = ToLocal(worldPoint);

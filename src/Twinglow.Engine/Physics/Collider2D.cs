@@ -7,7 +7,9 @@ public abstract class Collider2D : Component
 {
     internal int Id;
 
+    /// <summary>Centre offset from the object in local units; it scales and turns with the object.</summary>
     public Vector2 Offset { get; set; }
+    /// <summary>Kept for authored content: every collider reports trigger contacts whatever its value.</summary>
     public bool IsTrigger { get; set; } = true;
 
     /// <summary>World centre of the shape.</summary>

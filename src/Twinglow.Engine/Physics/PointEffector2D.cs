@@ -5,5 +5,6 @@ public sealed class PointEffector2D : Component
 {
     /// <summary>Acceleration in world units per second squared at the centre, falling off to zero at the radius.</summary>
     public float Force { get; set; } = 40f;
+    /// <summary>Reach in world units.</summary>
     public float Radius { get; set; } = 2f;
 }

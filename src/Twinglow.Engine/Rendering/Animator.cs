@@ -21,8 +21,10 @@ public sealed class Animator : Component
     /// <summary>Opacity of a transition cover (0 when none is playing).</summary>
     public float CoverAlpha { get; private set; }
 
+    /// <summary>True while the last trigger's motion plays.</summary>
     public bool IsPlaying => elapsed < duration;
 
+    /// <summary>Fires a trigger by name and plays its motion from the beginning.</summary>
     public void SetTrigger(string name)
     {
         LastTrigger = name;

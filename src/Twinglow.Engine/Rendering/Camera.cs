@@ -8,6 +8,7 @@ public sealed class Camera : Component
     /// <summary>Half of the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 8f;
 
+    /// <summary>The colour behind everything the camera sees.</summary>
     public Color Background { get; set; } = new(0.05f, 0.06f, 0.1f, 1f);
 
     /// <summary>Converts a screen position (pixels from the lower-left corner) to world space.</summary>

@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Twinglow.Engine;
 
-/// <summary>A live particle of a particle system, in world space.</summary>
-public struct Particle
-{
-    public Vector2 Position;
-    public Vector2 Velocity;
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public Color Color;
-}
-
 /// <summary>
 /// Emits particles at its object's position into world space. The runtime simulates them every frame
 /// from a fixed pool, so a running system allocates nothing.
@@ -22,11 +11,17 @@ public sealed class ParticleSystem : Component
     private Particle[] pool = new Particle[64];
     private float emitDebt;
 
+    /// <summary>The colour each particle starts in.</summary>
     public ParticleColor StartColor { get; set; } = ParticleColor.Single(Color.White);
+    /// <summary>Particles emitted per second.</summary>
     public float EmissionRate { get; set; } = 20f;
+    /// <summary>Seconds each particle lives.</summary>
     public float Lifetime { get; set; } = 0.6f;
+    /// <summary>Speed in world units per second, in a random direction.</summary>
     public float StartSpeed { get; set; } = 0.4f;
+    /// <summary>Size in world units of each particle.</summary>
     public float StartSize { get; set; } = 0.3f;
+    /// <summary>Whether new particles are emitted; live ones go on either way.</summary>
     public bool Emitting { get; set; } = true;
 
     /// <summary>Most particles alive at once.</summary>
@@ -36,8 +31,10 @@ public sealed class ParticleSystem : Component
         set => pool = new Particle[Math.Max(1, value)];
     }
 
+    /// <summary>Number of live particles.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, Count);
 
     internal void Simulate(float dt, System.Random visual)

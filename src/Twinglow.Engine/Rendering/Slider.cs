@@ -8,18 +8,21 @@ public sealed class Slider : Component
     /// <summary>The image whose fill shows the value.</summary>
     public UIImage? Fill { get; set; }
 
+    /// <summary>Lowest value; setting it clamps the value again.</summary>
     public float MinValue
     {
         get => min;
         set { min = value; Value = this.value; }
     }
 
+    /// <summary>Highest value; setting it clamps the value again.</summary>
     public float MaxValue
     {
         get => max;
         set { max = value; Value = this.value; }
     }
 
+    /// <summary>The value, kept within the bounds (at the minimum when they are crossed); setting it updates the fill.</summary>
     public float Value
     {
         get => value;
@@ -30,5 +33,6 @@ public sealed class Slider : Component
         }
     }
 
+    /// <summary>Where the value sits between the bounds, from 0 to 1 (0 when they are equal or crossed).</summary>
     public float Normalized => max > min ? (value - min) / (max - min) : 0f;
 }

@@ -7,7 +7,9 @@ public sealed class SpriteRenderer : Component
 {
     /// <summary>Name of the sprite the host draws (it generates the artwork).</summary>
     public string Sprite { get; set; } = "";
+    /// <summary>Tint.</summary>
     public Color Color { get; set; } = Color.White;
+    /// <summary>Draw order; higher draws on top and, among world sprites, wins pointer presses.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Size in world units before the object's scale.</summary>

@@ -17,8 +17,10 @@ public sealed class Routine
     internal bool WaitsOneFrame { get; set; }
     internal long StartedFrame { get; set; }
 
+    /// <summary>True until the routine finishes or is stopped, or its owner's object is deactivated or destroyed.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Stops the routine; it does not resume.</summary>
     public void Stop() => IsRunning = false;
 
     internal void Finish() => IsRunning = false;

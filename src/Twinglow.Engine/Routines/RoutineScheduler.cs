@@ -2,15 +2,13 @@ using System.Collections;
 
 namespace Twinglow.Engine;
 
-/// <summary>Advances timed routines once per rendered frame, after the frame's updates.</summary>
+/// <summary>Advances timed routines once per rendered frame (see <see cref="GameRuntime.Tick"/>).</summary>
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
     private readonly GameTime time;
 
     internal RoutineScheduler(GameTime time) => this.time = time;
-
-    public int Count => running.Count;
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {

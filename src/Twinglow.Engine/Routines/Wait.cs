@@ -12,7 +12,9 @@ public sealed class Wait
 
     private Wait(float seconds) => Duration = seconds;
 
+    /// <summary>Seconds to wait.</summary>
     public float Duration { get; }
 
+    /// <summary>The wait of the given seconds.</summary>
     public static Wait Seconds(float seconds) => Cache.GetOrAdd(seconds, static s => new Wait(s));
 }

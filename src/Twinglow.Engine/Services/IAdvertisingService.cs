@@ -1,26 +1,11 @@
 namespace Twinglow.Engine;
 
-/// <summary>How a shown advert ended.</summary>
-public enum ShowResult
-{
-    Finished,
-    Skipped,
-    Failed,
-}
-
-/// <summary>The four notifications of the advertising service, delivered on the main loop.</summary>
-public interface IAdvertisingListener
-{
-    void OnReady(string placementId);
-    void OnStarted(string placementId);
-    void OnFinished(string placementId, ShowResult result);
-    void OnError(string message);
-}
-
 /// <summary>Video adverts by placement. Every notification and result callback arrives from <see cref="Tick"/>.</summary>
 public interface IAdvertisingService
 {
+    /// <summary>Starts the service for the given game id; test mode asks for test adverts.</summary>
     void Initialize(string gameId, bool testMode);
+    /// <summary>Sets the listener that receives the notifications.</summary>
     void SetListener(IAdvertisingListener listener);
 
     /// <summary>Whether the default placement can be shown now.</summary>
@@ -29,6 +14,7 @@ public interface IAdvertisingService
     /// <summary>Shows the default placement.</summary>
     void Show();
 
+    /// <summary>Shows the given placement.</summary>
     void Show(string placementId);
 
     /// <summary>Shows a placement and reports its outcome once through the callback.</summary>

@@ -3,6 +3,7 @@ namespace Twinglow.Engine;
 /// <summary>What the game asks of the device it runs on.</summary>
 public interface IDevice
 {
+    /// <summary>Vibrates the device briefly.</summary>
     void Vibrate();
 
     /// <summary>Opens an absolute http or https address in the browser; returns false when refused.</summary>

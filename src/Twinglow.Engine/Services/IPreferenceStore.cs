@@ -6,9 +6,13 @@ namespace Twinglow.Engine;
 /// </summary>
 public interface IPreferenceStore
 {
+    /// <summary>The integer under the key, or 0.</summary>
     int GetInt(string key);
+    /// <summary>Writes an integer under the key.</summary>
     void SetInt(string key, int value);
+    /// <summary>The text under the key, or the empty text.</summary>
     string GetString(string key);
+    /// <summary>Writes a text under the key.</summary>
     void SetString(string key, string value);
 
     /// <summary>True when a write has not been saved yet.</summary>

@@ -1,11 +1,12 @@
 namespace Twinglow.Engine;
 
-/// <summary>A store that lives in memory only; used by tests and headless runs without a data folder.</summary>
+/// <summary>A store that lives in memory only; used by tests.</summary>
 public sealed class MemoryPreferenceStore : PreferenceValues, IPreferenceStore
 {
     /// <summary>Number of saves asked for so far.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>Counts the save and marks the writes as saved.</summary>
     public void Save()
     {
         SaveCount++;

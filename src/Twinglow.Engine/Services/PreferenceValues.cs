@@ -1,3 +1,4 @@
+#pragma warning disable CS1591
 namespace Twinglow.Engine;
 
 /// <summary>In-memory key-value table shared by the stores; reads are dictionary look-ups.</summary>

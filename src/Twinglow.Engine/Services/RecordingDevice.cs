@@ -1,15 +1,21 @@
 namespace Twinglow.Engine;
 
-/// <summary>A device that only records what was asked of it; used by tests and headless runs.</summary>
+/// <summary>A device that only records what was asked of it; used by tests.</summary>
 public sealed class RecordingDevice : IDevice
 {
+    /// <summary>Vibrations asked for.</summary>
     public int Vibrations { get; private set; }
+    /// <summary>Web addresses opened, in order; refused ones are not recorded.</summary>
     public List<string> OpenedPages { get; } = new();
+    /// <summary>File names of the screen captures asked for, in order.</summary>
     public List<string> Captures { get; } = new();
+    /// <summary>True once <see cref="Quit"/> was called.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Counts a vibration.</summary>
     public void Vibrate() => Vibrations++;
 
+    /// <summary>Records a safe absolute http or https address and returns true; refuses any other.</summary>
     public bool OpenWebPage(string url)
     {
         if (!WebAddress.IsSafe(url)) return false;
@@ -17,7 +23,9 @@ public sealed class RecordingDevice : IDevice
         return true;
     }
 
+    /// <summary>Records the quit request.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Records the capture's file name.</summary>
     public void CaptureScreen(string fileName) => Captures.Add(fileName);
 }

@@ -7,7 +7,9 @@ namespace Twinglow.Engine;
 /// </summary>
 public sealed class SimulatedAdvertisingService : IAdvertisingService
 {
+    /// <summary>The interstitial placement that <see cref="Show()"/> shows.</summary>
     public const string DefaultPlacement = "defaultVideo";
+    /// <summary>The rewarded placement: closable at any time, skipped when closed early.</summary>
     public const string RewardedPlacement = "rewardedVideo";
 
     private readonly Queue<(Kind kind, string placement, ShowResult result, string message)> notices = new();
@@ -18,6 +20,7 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
 
     private enum Kind { Ready, Started, Finished, Error }
 
+    /// <summary>Sets the ready delay, the lengths of interstitials and rewarded videos, and when interstitials become skippable, all in seconds.</summary>
     public SimulatedAdvertisingService(float readyDelay = 3f, float interstitialLength = 5f, float rewardedLength = 6f, float skipAfter = 2f)
     {
         ReadyDelay = readyDelay;
@@ -26,17 +29,25 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
         SkipAfter = skipAfter;
     }
 
+    /// <summary>Seconds until a placement is ready, after initialisation and after each advert.</summary>
     public float ReadyDelay { get; }
+    /// <summary>Seconds an interstitial runs.</summary>
     public float InterstitialLength { get; }
+    /// <summary>Seconds a rewarded video runs.</summary>
     public float RewardedLength { get; }
+    /// <summary>Seconds before an interstitial can be skipped.</summary>
     public float SkipAfter { get; }
 
+    /// <summary>The game id given at initialisation, or null.</summary>
     public string? GameId { get; private set; }
 
     /// <summary>The placement on the card, or null when no advert is up.</summary>
     public string? CardPlacement { get; private set; }
+    /// <summary>True while the card shows the rewarded placement.</summary>
     public bool CardIsRewarded => CardPlacement == RewardedPlacement;
+    /// <summary>Seconds until the advert on the card finishes.</summary>
     public float CardSecondsLeft { get; private set; }
+    /// <summary>Seconds the advert on the card has been up.</summary>
     public float CardElapsed { get; private set; }
 
     /// <summary>Interstitials offer a skip control once <see cref="SkipAfter"/> seconds have passed.</summary>
@@ -45,8 +56,10 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
     /// <summary>Rewarded videos offer a close control at any time.</summary>
     public bool CardCanClose => CardIsRewarded;
 
+    /// <summary>True while an advert card is up.</summary>
     public bool IsShowing => CardPlacement is not null;
 
+    /// <summary>Records the game id; the first call starts the ready countdown.</summary>
     public void Initialize(string gameId, bool testMode)
     {
         GameId = gameId;
@@ -55,14 +68,19 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
         readyIn = ReadyDelay;
     }
 
+    /// <inheritdoc />
     public void SetListener(IAdvertisingListener l) => listener = l;
 
+    /// <summary>True once initialised and the ready delay has passed, while no card is up.</summary>
     public bool IsReady() => initialized && !IsShowing && readyIn <= 0f;
 
+    /// <inheritdoc />
     public void Show() => Show(DefaultPlacement);
 
+    /// <summary>Puts up the placement's card; when not ready, reports an error and a failed finish instead.</summary>
     public void Show(string placementId) => Open(placementId, null);
 
+    /// <summary>Shows the placement like <see cref="Show(string)"/>, reporting the outcome once through the callback.</summary>
     public void Show(string placementId, Action<ShowResult> onResult) => Open(placementId, onResult);
 
     private void Open(string placementId, Action<ShowResult>? onResult)
@@ -101,6 +119,7 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
         notices.Enqueue((Kind.Finished, placement, result, ""));
     }
 
+    /// <summary>Runs the card's countdown (finishing the advert at zero) or the ready countdown, then delivers the queued notifications and callbacks.</summary>
     public void Tick(float realSeconds)
     {
         if (IsShowing)
