@@ -19,21 +19,10 @@ public sealed class C_CameraMovement : Behaviour
 
     public override void Awake()
     {
-        Time.TargetFrameRate = CameraSteps.FrameRate;
-        var camera = GameObject.Require<Camera>();
-        if (TallLayout.Applies(Mathf.AspectValue(Screen.Width, Screen.Height)))
-        {
-            Distance = CameraSteps.TallDistance;
-            camera.OrthographicSize = CameraSteps.TallSize;
-            CameraSteps.MoveDown(ProgressBar);
-            CameraSteps.MoveDown(PauseButton);
-            CameraSteps.ScaleDown(Screens);
-        }
-        else
-        {
-            Distance = CameraSteps.StandardDistance;
-            camera.OrthographicSize = CameraSteps.StandardSize;
-        }
+        if (!CameraSteps.SetUpView(Time, Screen, GameObject.Require<Camera>(), out Distance)) return;
+        CameraSteps.MoveDown(ProgressBar);
+        CameraSteps.MoveDown(PauseButton);
+        CameraSteps.ScaleDown(Screens);
     }
 
     public void CameraShakeReload()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 
@@ -18,6 +19,19 @@ public static class CameraSteps
     public const float ShakeX = 0.2f;
     public const float ShakeY = 0.1f;
     public const float GlideRate = 10f;
+
+    /// <summary>
+    /// Frame rate, view size and the camera's distance above its target for the window's shape; true on a tall
+    /// screen, which sees more of the course and wants its overlays lowered and its screens shrunk.
+    /// </summary>
+    public static bool SetUpView(GameTime time, ScreenInfo screen, Camera camera, out float distance)
+    {
+        time.TargetFrameRate = FrameRate;
+        bool tall = TallLayout.Applies(Mathf.AspectValue(screen.Width, screen.Height));
+        distance = tall ? TallDistance : StandardDistance;
+        camera.OrthographicSize = tall ? TallSize : StandardSize;
+        return tall;
+    }
 
     public static void MoveDown(GameObject overlay)
     {
