@@ -27,10 +27,8 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        string name = GameObject.Name;
-        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton)
-            && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
-            StartCoroutine(RandomAd());
+        if (EndScreenButtons.IsRetryOrNext(GameObject.Name) && EndScreenButtons.AdvertDue(Prefs, AdvertAfterGameOvers))
+            StartCoroutine(EndScreenButtons.RandomAd());
     }
 
     public override void OnRelease()
@@ -39,18 +37,10 @@ public sealed class C_GameEndedScreenButtons : Behaviour
         StartCoroutine(Wait());
     }
 
-    private static IEnumerator RandomAd()
-    {
-        yield return Engine.Wait.Seconds(0.5f);
-        // The wrapper is built into every scene; without one there is simply no advert.
-        if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
-    }
-
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
-        string name = GameObject.Name;
-        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton) && !ButtonTapped)
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
+        if (EndScreenButtons.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
         {
             StartCoroutine(RetryAndNext());
             ButtonTapped = true;
@@ -59,8 +49,7 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     private IEnumerator RetryAndNext()
     {
-        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
-        yield return Engine.Wait.Seconds(0.4f);
+        yield return EndScreenButtons.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) C_GameController.Retry = true;
         else C_GameController.Next = true;
         ButtonTapped = false;

@@ -5,9 +5,6 @@ namespace Twinglow.Game.Flow;
 /// <summary>The screen swaps the three pause screens' buttons share.</summary>
 public static class PauseMenu
 {
-    /// <summary>How long a pressed button shows its feedback before it acts.</summary>
-    public const float ActDelay = 0.3f;
-
     /// <summary>"Continue": the countdown replaces the pause screen and starts counting.</summary>
     public static void Continue(GameObject countdown, GameObject pauseScreen, ref bool startCountdown)
     {

@@ -28,7 +28,7 @@ public sealed class PauseMenuButton : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(PauseMenu.ActDelay);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
         if (name == ObjectNames.ContinueButton) PauseMenu.Continue(Countdown, PauseScreen, ref Countdowner.StartCountdown);
         else if (name == ObjectNames.MainMenuButton) LoadScene(SceneNames.Main);
