@@ -31,8 +31,8 @@ public sealed class A_GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        if (GameObject.Name == ObjectNames.RetryButton && EndScreenButtons.AdvertDue(Prefs, AdvertAfterGameOvers))
-            StartCoroutine(EndScreenButtons.RandomAd());
+        if (GameObject.Name == ObjectNames.RetryButton && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
+            StartCoroutine(ScreenSteps.RandomAd());
     }
 
     public override void Update()
@@ -71,14 +71,14 @@ public sealed class A_GameEndedScreenButtons : Behaviour
 
     private IEnumerator Retry()
     {
-        yield return EndScreenButtons.Reload(ReloadScreen);
+        yield return ScreenSteps.Reload(ReloadScreen);
         ButtonTapped = false;
         A_GameController.Retry = true;
     }
 
     private IEnumerator Continue()
     {
-        yield return EndScreenButtons.Reload(ReloadScreen);
+        yield return ScreenSteps.Reload(ReloadScreen);
         A_GameController.GameOver = false;
         A_GameController.Continue = true;
         VideoScreen.SetActive(false);

@@ -27,8 +27,8 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        if (EndScreenButtons.IsRetryOrNext(GameObject.Name) && EndScreenButtons.AdvertDue(Prefs, AdvertAfterGameOvers))
-            StartCoroutine(EndScreenButtons.RandomAd());
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
+            StartCoroutine(ScreenSteps.RandomAd());
     }
 
     public override void OnRelease()
@@ -40,7 +40,7 @@ public sealed class C_GameEndedScreenButtons : Behaviour
     private IEnumerator Wait()
     {
         yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
-        if (EndScreenButtons.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
         {
             StartCoroutine(RetryAndNext());
             ButtonTapped = true;
@@ -49,7 +49,7 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     private IEnumerator RetryAndNext()
     {
-        yield return EndScreenButtons.Reload(ReloadScreen);
+        yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) C_GameController.Retry = true;
         else C_GameController.Next = true;
         ButtonTapped = false;

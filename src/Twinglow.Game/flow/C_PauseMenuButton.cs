@@ -30,8 +30,8 @@ public sealed class C_PauseMenuButton : Behaviour
     {
         yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
-        if (name == ObjectNames.ContinueButton) PauseMenu.Continue(Countdown, PauseScreen, ref C_Countdowner.StartCountdown);
+        if (name == ObjectNames.ContinueButton) ScreenSteps.Continue(Countdown, PauseScreen, ref C_Countdowner.StartCountdown);
         else if (name == ObjectNames.MainMenuButton) LoadScene(SceneNames.Main);
-        else if (name == ObjectNames.SettingsButton) PauseMenu.Replace(PauseScreen, SettingsScreen);
+        else if (name == ObjectNames.SettingsButton) ScreenSteps.Replace(PauseScreen, SettingsScreen);
     }
 }

@@ -19,7 +19,7 @@ public sealed class Countdowner : Behaviour
     {
         if (!StartCountdown) return;
         StopCoroutine(counting);
-        counting = StartCoroutine(CountdownSteps.Count(TextComponent, GameObject, ResumePlay));
+        counting = StartCoroutine(ScreenSteps.Count(TextComponent, GameObject, ResumePlay));
         StartCountdown = false;
     }
 

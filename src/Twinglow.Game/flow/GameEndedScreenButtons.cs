@@ -29,7 +29,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        if (EndScreenButtons.IsRetryOrNext(GameObject.Name) && EndScreenButtons.AdvertDue(Prefs, AdvertAfterGameOvers))
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
             StartCoroutine(RandomAd());
     }
 
@@ -41,7 +41,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     private IEnumerator RandomAd()
     {
-        yield return Engine.Wait.Seconds(EndScreenButtons.AdvertDelay);
+        yield return Engine.Wait.Seconds(ScreenSteps.AdvertDelay);
         if (Ads.IsReady())
         {
             Ads.Show();
@@ -58,7 +58,7 @@ public sealed class GameEndedScreenButtons : Behaviour
             if (Ads.IsReady()) Ads.Show(AdController.RewardedVideo, HandleShowResult);
             else Instantiate(VideoNotAvailableText, Transform.Position, Transform.Rotation);
         }
-        else if (!EndScreenButtons.IsRetryOrNext(name))
+        else if (!ScreenSteps.IsRetryOrNext(name))
         {
             VideoScreen.SetActive(false);
         }
@@ -71,7 +71,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     private IEnumerator RetryAndNext()
     {
-        yield return EndScreenButtons.Reload(ReloadScreen);
+        yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) GameController.Retry = true;
         else GameController.Next = true;
         ButtonTapped = false;
