@@ -1,5 +1,4 @@
 using Twinglow.Engine;
-using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 

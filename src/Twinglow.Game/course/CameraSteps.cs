@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Play;
@@ -48,6 +49,22 @@ public static class CameraSteps
     {
         if (!target) return;
         camera.Position = new Vector3(0f, target.Transform.Position.Y + distance, Depth);
+    }
+
+    /// <summary>
+    /// Jitters the camera once a frame for <paramref name="duration"/> seconds of frame time, then calls
+    /// <paramref name="ended"/> so the camera can glide back.
+    /// </summary>
+    public static IEnumerator Shake(Transform camera, IRandomSource random, GameTime time, float duration, Action ended)
+    {
+        float timePassed = 0f;
+        while (timePassed < duration)
+        {
+            ShakeStep(camera, random);
+            timePassed += time.DeltaTime;
+            yield return null;
+        }
+        ended();
     }
 
     /// <summary>One jitter step; offsets add to wherever the last one left the camera.</summary>

@@ -1,6 +1,5 @@
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Play;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
