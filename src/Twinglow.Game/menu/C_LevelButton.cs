@@ -31,7 +31,8 @@ public sealed class C_LevelButton : Behaviour
 
     public override void OnPress()
     {
-        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.BigPop)) return;
+        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.BigPop))
+            return;
         Tap.Press(Input, MainCamera);
         StartCoroutine(Wait());
     }

@@ -29,7 +29,8 @@ public sealed class ClassicLevelButton : Behaviour
 
     public override void OnPress()
     {
-        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.Pop)) return;
+        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.Pop))
+            return;
         Tap.Press(Input, MainCamera);
         StartCoroutine(Wait());
     }

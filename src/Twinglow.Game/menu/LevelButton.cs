@@ -31,7 +31,8 @@ public sealed class LevelButton : Behaviour
 
     public override void OnPress()
     {
-        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedLevels, PrefKeys.SelectedLevel, LevelNumber, Anim, AnimatorTriggers.BigPop)) return;
+        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedLevels, PrefKeys.SelectedLevel, LevelNumber, Anim, AnimatorTriggers.BigPop))
+            return;
         Tap.Press(Input, MainCamera);
         StartCoroutine(Wait());
     }
