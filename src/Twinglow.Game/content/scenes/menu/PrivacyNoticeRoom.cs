@@ -1,0 +1,60 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Menu;
+using static Twinglow.Game.Content.Kit;
+using L = Twinglow.Game.Content.Scenes.MainLayout;
+using P = Twinglow.Game.Content.Scenes.MenuPalette;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>The privacy notice over the start screen: a cover that swallows presses, a card of text, the policy link and Accept.</summary>
+public static class PrivacyNoticeRoom
+{
+    // Drawn over everything else of the menu.
+    private const int CoverOrder = 200;
+    private const int CardOrder = 201;
+    private const int ButtonOrder = 205;
+    private const int TextOrder = 210;
+
+    private static readonly string[] Lines =
+    [
+        "Twinglow keeps your progress,",
+        "coins and settings on this",
+        "device only. Nothing is sent",
+        "anywhere.",
+        "",
+        "Adverts are simulated inside",
+        "the game: no advert network",
+        "sees you or your data.",
+    ];
+
+    public static GameObject Build(string policyAddress)
+    {
+        var panel = Node(MainScene.PrivacyNotice, L.StartScreen);
+        Image(panel, SpriteNames.Cover, L.CoverSize, P.Cover, CoverOrder);
+        // Catches every press while the notice is up, so nothing behind it reacts.
+        Collider(panel, L.CoverSize);
+        Image(Child(panel, "Privacy Card", Vector3.Zero), SpriteNames.Panel, L.CardSize, P.Panel, CardOrder);
+
+        Text<UIText>(panel, "Privacy Title", "Your privacy", L.PrivacyTitle, L.PrivacyTitleSize, P.Yellow, TextOrder);
+        for (int i = 0; i < Lines.Length; i++)
+            Text<UIText>(panel, $"Privacy Line {i + 1}", Lines[i], new Vector3(0, L.PrivacyTopLine - i * L.PrivacyLineStep, 0), L.PrivacyLineSize, P.Muted, TextOrder);
+
+        PolicyButton(panel, ObjectNames.Link, L.PolicyButton, L.PolicySize, P.Card, "Privacy policy", policyAddress);
+        PolicyButton(panel, MainScene.AcceptButton, L.AcceptButton, L.AcceptSize, P.Pink, "Accept", policyAddress);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A UI button (clicked as a UI element) that opens the policy or closes the notice, as its name says.</summary>
+    private static void PolicyButton(GameObject panel, string name, Vector3 at, Vector2 size, Color face, string text, string policyAddress)
+    {
+        var button = Child(panel, name, at);
+        Image(button, SpriteNames.Button, size, face, ButtonOrder);
+        Pressable(button, size, Sounds.Click);
+        Text<UIText>(button, "Label", text, Vector3.Zero, L.PrivacyButtonTextSize, Color.White, TextOrder);
+        var policy = button.AddComponent<PrivacyPolicyButton>();
+        policy.privacyPolicyMenu = panel;
+        policy.PrivacyPolicyAddress = policyAddress;
+    }
+}
