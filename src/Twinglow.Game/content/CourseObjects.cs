@@ -28,8 +28,7 @@ public static class CourseObjects
     public static GameObject Follower(SceneBuilder scene, Mode mode)
     {
         var follower = scene.Add("Follower", FollowerStart, GameTags.Follower);
-        if (mode == Mode.Classic) follower.AddComponent<C_Follower>();
-        else follower.AddComponent<Follower>();
+        ModeRules.For(mode).AddFollower(follower);
         return follower;
     }
 
@@ -38,12 +37,7 @@ public static class CourseObjects
     {
         var camera = scene.Add(ObjectNames.MainCamera, CameraStart);
         camera.AddComponent<Camera>().OrthographicSize = CameraSteps.StandardSize;
-        switch (mode)
-        {
-            case Mode.Chapters: camera.AddComponent<CameraMovement>().Target = target; break;
-            case Mode.Classic: camera.AddComponent<C_CameraMovement>().Target = target; break;
-            default: camera.AddComponent<A_CameraMovement>().Target = target; break;
-        }
+        ModeRules.For(mode).AddCameraMovement(camera, target);
         return camera;
     }
 

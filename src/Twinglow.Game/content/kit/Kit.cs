@@ -65,6 +65,17 @@ public static class Kit
     public static TextLabel Text(GameObject parent, string name, string text, Vector3 at, float size, Color color, int? order = null) =>
         Text<TextLabel>(parent, name, text, at, size, color, order);
 
+    /// <summary>A particle system with its renderer; <paramref name="rate"/> is particles per second.</summary>
+    public static ParticleSystem Particles(GameObject on, int max, float rate, float lifetime, float speed, float size, int order,
+        Material? material = null)
+    {
+        var ps = on.AddComponent<ParticleSystem>();
+        (ps.MaxParticles, ps.EmissionRate, ps.Lifetime, ps.StartSpeed, ps.StartSize) = (max, rate, lifetime, speed, size);
+        var renderer = on.AddComponent<ParticleSystemRenderer>();
+        (renderer.Material, renderer.SortingOrder) = (material, order);
+        return ps;
+    }
+
     public static BoxCollider2D Collider(GameObject on, Vector2 size)
     {
         var box = on.AddComponent<BoxCollider2D>();

@@ -27,7 +27,7 @@ public static class PlaySceneParts
         var camera = CourseObjects.Camera(b, mode, follower);
         var play = PlayObjects.Add(b, mode, camera);
         var overlay = FlowObjects.PlayOverlay(camera, mode);
-        var ends = FlowObjects.EndScreens(camera, mode, FlowObjects.VideoNotAvailableNotice());
+        var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
         FlowObjects.AddMusic(b);
         return new PlaySceneObjects(camera, follower, play, overlay, ends);
     }
