@@ -5,14 +5,6 @@ using static Twinglow.Game.Content.Kit;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>The play objects of a game scene, as a scene wires them.</summary>
-public sealed record PlayObjectSet(
-    BulbController BulbController,
-    BulbSkinController BulbSkinController,
-    ParticleController ParticleController,
-    ColorController ColorController,
-    Behaviour TapControl);
-
 /// <summary>Adds the bulb controller, the colour controller and the tap control of a mode to a game scene.</summary>
 public static class PlayObjects
 {
