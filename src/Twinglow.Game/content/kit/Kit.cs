@@ -7,7 +7,7 @@ namespace Twinglow.Game.Content;
 /// The pieces every builder composes its objects from. Each adds one thing and hands it back, so a builder reads
 /// as a list of what stands on the screen. Positions are local to the parent.
 /// </summary>
-public static class Kit
+public abstract class Kit
 {
     /// <summary>A detached object at <paramref name="at"/>, for a tree that is added to the scene later.</summary>
     public static GameObject Node(string name, Vector3 at)

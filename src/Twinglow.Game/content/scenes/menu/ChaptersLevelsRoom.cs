@@ -1,31 +1,27 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using static Twinglow.Game.Content.Scenes.MenuKit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The chapters levels: four chapters of six, each opened by its tutorial.</summary>
-public static class ChaptersLevelsRoom
+public sealed class ChaptersLevelsRoom : MenuKit
 {
     public const int Chapters = 4;
     public const int LevelsPerChapter = 6;
 
     public static GameObject Build()
     {
-        var panel = Panel(MainScene.ChaptersLevels, L.Levels, "Chapters");
+        var panel = Panel(MainScene.ChaptersLevels, MainLayout.Levels, "Chapters");
         for (int chapter = 0; chapter < Chapters; chapter++)
         {
-            float y = L.ChapterTopRow - chapter * L.ChapterRowStep;
-            Text(panel, $"Chapter {chapter + 1}", $"Chapter {chapter + 1}", new Vector3(0, y + L.ChapterCaptionAbove, 0), L.ChapterCaptionSize, P.Muted);
+            float y = MainLayout.ChapterTopRow - chapter * MainLayout.ChapterRowStep;
+            Text(panel, $"Chapter {chapter + 1}", $"Chapter {chapter + 1}", new Vector3(0, y + MainLayout.ChapterCaptionAbove, 0), MainLayout.ChapterCaptionSize, MenuPalette.Muted);
             for (int i = 0; i < LevelsPerChapter; i++)
             {
                 bool tutorial = i == 0;
                 var button = LevelFace(panel, $"Level {chapter * LevelsPerChapter + i}", new Vector3(LevelX(i), y, 0),
-                    tutorial ? P.Yellow : P.Pink, tutorial ? "Tutorial" : i.ToString(), worldLabel: true, out var lockSign);
+                    tutorial ? MenuPalette.Yellow : MenuPalette.Pink, tutorial ? "Tutorial" : i.ToString(), worldLabel: true, out var lockSign);
                 var behaviour = button.AddComponent<LevelButton>();
                 behaviour.LevelNumber = chapter * LevelsPerChapter + i;
                 behaviour.Lock = lockSign;

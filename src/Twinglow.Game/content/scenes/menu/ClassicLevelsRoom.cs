@@ -1,15 +1,11 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using static Twinglow.Game.Content.Scenes.MenuKit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The classic levels: thirty in rows of six on a content rect that scrolls on tall screens; hidden until chosen.</summary>
-public static class ClassicLevelsRoom
+public sealed class ClassicLevelsRoom : MenuKit
 {
     public const string ContentName = "Classic Levels Content";
     public const int Levels = 30;
@@ -17,15 +13,15 @@ public static class ClassicLevelsRoom
 
     public static GameObject Build()
     {
-        var panel = Panel(MainScene.ClassicLevels, L.Levels, "Classic");
+        var panel = Panel(MainScene.ClassicLevels, MainLayout.Levels, "Classic");
         var content = Child(panel, ContentName, Vector3.Zero);
-        content.AddComponent<UIRect>().UnitsPerOffset = L.ClassicOffsetUnit;
+        content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.ClassicOffsetUnit;
         for (int level = 0; level < Levels; level++)
         {
-            var at = new Vector3(LevelX(level % Columns), L.ClassicTopRow - level / Columns * L.ClassicRowStep, 0);
+            var at = new Vector3(LevelX(level % Columns), MainLayout.ClassicTopRow - level / Columns * MainLayout.ClassicRowStep, 0);
             // The first two carry the tutorial credit between the modes.
             bool credits = level <= 1;
-            var button = LevelFace(content, $"Classic Level {level}", at, level == 0 ? P.Yellow : P.Cyan,
+            var button = LevelFace(content, $"Classic Level {level}", at, level == 0 ? MenuPalette.Yellow : MenuPalette.Cyan,
                 level == 0 ? "Tutorial" : level.ToString(), worldLabel: credits, out var lockSign);
             if (credits)
             {

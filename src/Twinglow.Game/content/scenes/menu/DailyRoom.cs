@@ -1,36 +1,32 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using static Twinglow.Game.Content.Scenes.MenuKit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The daily reward: seven day slots (the last one wide) and the button that claims the day's coins.</summary>
-public static class DailyRoom
+public sealed class DailyRoom : MenuKit
 {
     public const int Days = 7;
 
     public static GameObject Build()
     {
-        var panel = Panel(MainScene.DailyRewards, L.Rewards, "Daily reward");
+        var panel = Panel(MainScene.DailyRewards, MainLayout.Rewards, "Daily reward");
         panel.AddComponent<DailyRewardScreen>();
 
-        var container = Child(panel, MainScene.DayContainer, L.DayContainer);
-        Sprite(container, SpriteNames.Panel, L.DayContainerSize, P.Card, -5);
+        var container = Child(panel, MainScene.DayContainer, MainLayout.DayContainer);
+        Sprite(container, SpriteNames.Panel, MainLayout.DayContainerSize, MenuPalette.Card, -5);
         for (int day = 0; day < Days; day++)
         {
             bool last = day == Days - 1;
             var slot = Child(container, $"Day {day + 1} Slot", SlotAt(day, last));
-            Image(slot, SpriteNames.DaySlot, last ? L.LastDaySize : L.DaySlotSize, Color.White);
-            Text<UIText>(slot, "Label", $"Day {day + 1}", Vector3.Zero, L.DayTextSize, P.Ink);
+            Image(slot, SpriteNames.DaySlot, last ? MainLayout.LastDaySize : MainLayout.DaySlotSize, Color.White);
+            Text<UIText>(slot, "Label", $"Day {day + 1}", Vector3.Zero, MainLayout.DayTextSize, MenuPalette.Ink);
         }
         var days = container.AddComponent<Menu.DayContainer>();
         days.Colors = MenuContent.DayColors;
 
-        var free = MenuButton(panel, MainScene.FreeCoins, L.FreeCoins, L.FreeCoinsSize, P.Green, "Free coins", SpriteNames.IconGift, L.FreeCoinsTextSize);
+        var free = MenuButton(panel, MainScene.FreeCoins, MainLayout.FreeCoins, MainLayout.FreeCoinsSize, MenuPalette.Green, "Free coins", SpriteNames.IconGift, MainLayout.FreeCoinsTextSize);
         free.AddComponent<FreeCurrencyButton>();
         var claim = free.AddComponent<DailyRewardClaim>();
         claim.Rewards = MenuContent.DailyRewards;
@@ -42,6 +38,6 @@ public static class DailyRoom
 
     /// <summary>Six slots in two rows of three, the seventh across the bottom.</summary>
     private static Vector3 SlotAt(int day, bool last) => last
-        ? new Vector3(0, -L.DaySlotStep - L.DaySlotDrop, 0)
-        : new Vector3((day % 3 - 1) * L.DaySlotStep, (1 - day / 3) * L.DaySlotStep - L.DaySlotDrop, 0);
+        ? new Vector3(0, -MainLayout.DaySlotStep - MainLayout.DaySlotDrop, 0)
+        : new Vector3((day % 3 - 1) * MainLayout.DaySlotStep, (1 - day / 3) * MainLayout.DaySlotStep - MainLayout.DaySlotDrop, 0);
 }

@@ -1,21 +1,18 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The menu's own style of the common pieces: panels with a heading, labelled buttons, camera moves, coin balances.</summary>
-public static class MenuKit
+public abstract class MenuKit : Kit
 {
     /// <summary>A menu panel at its place on the grid, with its rounded backdrop and heading.</summary>
     public static GameObject Panel(string name, Vector3 at, string heading)
     {
         var panel = Node(name, at);
-        Decor(panel, SpriteNames.Panel, Vector3.Zero, L.PanelSize, P.Panel, -20);
-        Text(panel, "Heading", heading, new Vector3(0, L.HeaderY, 0), L.HeadingSize, Color.White);
+        Decor(panel, SpriteNames.Panel, Vector3.Zero, MainLayout.PanelSize, MenuPalette.Panel, -20);
+        Text(panel, "Heading", heading, new Vector3(0, MainLayout.HeaderY, 0), MainLayout.HeadingSize, Color.White);
         return panel;
     }
 
@@ -24,12 +21,12 @@ public static class MenuKit
         float fontSize, bool iconAbove = false, Vector3? labelAt = null)
     {
         var button = Kit.Button(parent, name, at, size, face);
-        var labelPos = labelAt ?? (icon is null ? Vector3.Zero : iconAbove ? L.LabelUnderIcon : L.LabelBesideIcon);
+        var labelPos = labelAt ?? (icon is null ? Vector3.Zero : iconAbove ? MainLayout.LabelUnderIcon : MainLayout.LabelBesideIcon);
         Text(button, "Label", text, labelPos, fontSize, Color.White);
         if (icon is not null)
         {
-            var iconAt = iconAbove ? L.IconAboveLabel : new Vector3(-size.X / 2 + L.IconInset, 0, 0);
-            float iconSize = iconAbove ? L.IconAboveSize : MathF.Min(L.IconMaxSize, size.Y * L.IconHeightShare);
+            var iconAt = iconAbove ? MainLayout.IconAboveLabel : new Vector3(-size.X / 2 + MainLayout.IconInset, 0, 0);
+            float iconSize = iconAbove ? MainLayout.IconAboveSize : MathF.Min(MainLayout.IconMaxSize, size.Y * MainLayout.IconHeightShare);
             Decor(button, icon, iconAt, new Vector2(iconSize, iconSize), Color.White, 1);
         }
         return button;
@@ -37,7 +34,7 @@ public static class MenuKit
 
     /// <summary>A panel's Back button, taking the camera one step by (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static GameObject Back(GameObject panel, string name, int x, int y) =>
-        Nav(MenuButton(panel, name, L.BackButton, L.BackSize, P.Card, "Back", SpriteNames.IconBack, L.BackTextSize), x, y);
+        Nav(MenuButton(panel, name, MainLayout.BackButton, MainLayout.BackSize, MenuPalette.Card, "Back", SpriteNames.IconBack, MainLayout.BackTextSize), x, y);
 
     /// <summary>Lets a button move the menu camera one panel by (<paramref name="x"/>, <paramref name="y"/>) on the grid.</summary>
     public static GameObject Nav(GameObject button, int x, int y)
@@ -53,11 +50,11 @@ public static class MenuKit
     {
         var coins = Child(parent, name, at);
         var label = coins.AddComponent<TextLabel>();
-        label.FontSize = L.CoinsTextSize;
-        label.Color = P.Yellow;
+        label.FontSize = MainLayout.CoinsTextSize;
+        label.Color = MenuPalette.Yellow;
         label.Alignment = TextAlignment.Left;
         coins.AddComponent<MainMenuCurrency>();
-        Decor(coins, SpriteNames.IconCoin, L.CoinsIcon, L.CoinsIconSize, P.Yellow, 3);
+        Decor(coins, SpriteNames.IconCoin, MainLayout.CoinsIcon, MainLayout.CoinsIconSize, MenuPalette.Yellow, 3);
         return coins;
     }
 
@@ -68,16 +65,16 @@ public static class MenuKit
     public static GameObject LevelFace(GameObject parent, string name, Vector3 at, Color color, string text, bool worldLabel, out GameObject lockSign)
     {
         var button = Child(parent, name, at);
-        Sprite(button, SpriteNames.RoundButton, L.LevelSize, color);
-        float size = text.Length > 2 ? L.LevelWordSize : L.LevelNumberSize;
+        Sprite(button, SpriteNames.RoundButton, MainLayout.LevelSize, color);
+        float size = text.Length > 2 ? MainLayout.LevelWordSize : MainLayout.LevelNumberSize;
         var label = Child(button, "Number", Vector3.Zero);
-        if (worldLabel) Label(label, text, size, P.Ink);
-        else Label<UIText>(label, text, size, P.Ink);
-        lockSign = Decor(button, SpriteNames.IconLock, Vector3.Zero, L.LockSize, P.Lock, 2).GameObject;
+        if (worldLabel) Label(label, text, size, MenuPalette.Ink);
+        else Label<UIText>(label, text, size, MenuPalette.Ink);
+        lockSign = Decor(button, SpriteNames.IconLock, Vector3.Zero, MainLayout.LockSize, MenuPalette.Lock, 2).GameObject;
         lockSign.SetActive(false);
-        return Pressable(button, L.LevelSize, Sounds.Confirm);
+        return Pressable(button, MainLayout.LevelSize, Sounds.Confirm);
     }
 
     /// <summary>The x of a level button in one of the six columns.</summary>
-    public static float LevelX(int column) => (column - L.LevelMiddleColumn) * L.LevelColumnStep;
+    public static float LevelX(int column) => (column - MainLayout.LevelMiddleColumn) * MainLayout.LevelColumnStep;
 }

@@ -1,30 +1,26 @@
 using System.Numerics;
 using Twinglow.Engine;
-using static Twinglow.Game.Content.Kit;
-using static Twinglow.Game.Content.Scenes.MenuKit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The game modes: the arcade card with its record and runs, and the chapters and classic buttons that open their level panels.</summary>
-public static class ModesRoom
+public sealed class ModesRoom : MenuKit
 {
     public const string ContentName = "Game Modes Content";
 
     public static GameObject Build(GameObject chaptersPanel, GameObject classicPanel)
     {
-        var panel = Panel(MainScene.GameModes, L.GameModes, "Modes");
+        var panel = Panel(MainScene.GameModes, MainLayout.GameModes, "Modes");
         ArcadeCard(panel);
 
         var content = Child(panel, ContentName, Vector3.Zero);
-        content.AddComponent<UIRect>().UnitsPerOffset = L.GameModesOffsetUnit;
+        content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.GameModesOffsetUnit;
 
-        var chapters = ModeButton(content, MainScene.ChaptersButton, L.ChaptersButton, "CHAPTERS", P.Pink, out var chaptersProgress)
+        var chapters = ModeButton(content, MainScene.ChaptersButton, MainLayout.ChaptersButton, "CHAPTERS", MenuPalette.Pink, out var chaptersProgress)
             .AddComponent<Menu.ChaptersButton>();
         (chapters.CompletedLevels, chapters.ChaptersMenu, chapters.ClassicMenu) = (chaptersProgress, chaptersPanel, classicPanel);
 
-        var classic = ModeButton(content, MainScene.ClassicButton, L.ClassicButton, "CLASSIC", P.Cyan, out var classicProgress)
+        var classic = ModeButton(content, MainScene.ClassicButton, MainLayout.ClassicButton, "CLASSIC", MenuPalette.Cyan, out var classicProgress)
             .AddComponent<Menu.ClassicButton>();
         (classic.CompletedLevels, classic.ChaptersMenu, classic.ClassicMenu) = (classicProgress, chaptersPanel, classicPanel);
 
@@ -34,15 +30,15 @@ public static class ModesRoom
 
     private static void ArcadeCard(GameObject panel)
     {
-        var arcade = MenuButton(panel, MainScene.ArcadeButton, L.Arcade, L.ArcadeSize, P.Card, "ARCADE", null, L.ArcadeTextSize, labelAt: L.ArcadeLabel);
-        var frame = Decor(arcade, SpriteNames.Frame, Vector3.Zero, L.ArcadeSize + L.ArcadeFrameMargin, MenuContent.ArcadeFramePalette[0], 1);
-        var frame2 = Decor(arcade, SpriteNames.Frame, L.ArcadeInnerFrame, L.ArcadeInnerFrameSize, MenuContent.ArcadeFramePalette[0], 1);
-        Decor(arcade, SpriteNames.IconStar, L.BestIcon, L.BestIconSize, P.Yellow, 2);
-        Text(arcade, "Best Caption", "BEST", L.BestCaption, L.ArcadeCaptionSize, P.Muted);
-        var best = Text(arcade, "High Score Text", "0", L.BestValue, L.ArcadeValueSize, Color.White);
-        Decor(arcade, SpriteNames.IconRetry, L.RunsIcon, L.RunsIconSize, P.Cyan, 2);
-        Text(arcade, "Runs Caption", "RUNS", L.RunsCaption, L.ArcadeCaptionSize, P.Muted);
-        var runs = Text(arcade, "Attempts Text", "0", L.RunsValue, L.ArcadeValueSize, Color.White);
+        var arcade = MenuButton(panel, MainScene.ArcadeButton, MainLayout.Arcade, MainLayout.ArcadeSize, MenuPalette.Card, "ARCADE", null, MainLayout.ArcadeTextSize, labelAt: MainLayout.ArcadeLabel);
+        var frame = Decor(arcade, SpriteNames.Frame, Vector3.Zero, MainLayout.ArcadeSize + MainLayout.ArcadeFrameMargin, MenuContent.ArcadeFramePalette[0], 1);
+        var frame2 = Decor(arcade, SpriteNames.Frame, MainLayout.ArcadeInnerFrame, MainLayout.ArcadeInnerFrameSize, MenuContent.ArcadeFramePalette[0], 1);
+        Decor(arcade, SpriteNames.IconStar, MainLayout.BestIcon, MainLayout.BestIconSize, MenuPalette.Yellow, 2);
+        Text(arcade, "Best Caption", "BEST", MainLayout.BestCaption, MainLayout.ArcadeCaptionSize, MenuPalette.Muted);
+        var best = Text(arcade, "High Score Text", "0", MainLayout.BestValue, MainLayout.ArcadeValueSize, Color.White);
+        Decor(arcade, SpriteNames.IconRetry, MainLayout.RunsIcon, MainLayout.RunsIconSize, MenuPalette.Cyan, 2);
+        Text(arcade, "Runs Caption", "RUNS", MainLayout.RunsCaption, MainLayout.ArcadeCaptionSize, MenuPalette.Muted);
+        var runs = Text(arcade, "Attempts Text", "0", MainLayout.RunsValue, MainLayout.ArcadeValueSize, Color.White);
 
         var button = arcade.AddComponent<Menu.ArcadeButton>();
         (button.Frame, button.Frame2, button.HighScoreText, button.AttemptsText) = (frame, frame2, best, runs);
@@ -52,10 +48,10 @@ public static class ModesRoom
     /// <summary>A mode button with its title, caption and completed-levels count; it also takes the camera to the level panels.</summary>
     private static GameObject ModeButton(GameObject parent, string name, Vector3 at, string title, Color accent, out TextLabel progress)
     {
-        var button = MenuButton(parent, name, at, L.ModeSize, P.Card, title, SpriteNames.IconNext, L.ModeTitleSize, labelAt: L.ModeTitle);
-        Decor(button, SpriteNames.Frame, Vector3.Zero, L.ModeSize + L.ModeFrameMargin, accent, 1);
-        Text(button, "Caption", "levels done", L.ModeCaption, L.ModeCaptionSize, P.Muted);
-        progress = Text(button, "Progress", "0", L.ModeProgress, L.ModeProgressSize, accent);
+        var button = MenuButton(parent, name, at, MainLayout.ModeSize, MenuPalette.Card, title, SpriteNames.IconNext, MainLayout.ModeTitleSize, labelAt: MainLayout.ModeTitle);
+        Decor(button, SpriteNames.Frame, Vector3.Zero, MainLayout.ModeSize + MainLayout.ModeFrameMargin, accent, 1);
+        Text(button, "Caption", "levels done", MainLayout.ModeCaption, MainLayout.ModeCaptionSize, MenuPalette.Muted);
+        progress = Text(button, "Progress", "0", MainLayout.ModeProgress, MainLayout.ModeProgressSize, accent);
         return Nav(button, 1, 0);
     }
 }

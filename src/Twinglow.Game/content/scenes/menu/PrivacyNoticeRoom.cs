@@ -1,14 +1,11 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using L = Twinglow.Game.Content.Scenes.MainLayout;
-using P = Twinglow.Game.Content.Scenes.MenuPalette;
 
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>The privacy notice over the start screen: a cover that swallows presses, a card of text, the policy link and Accept.</summary>
-public static class PrivacyNoticeRoom
+public sealed class PrivacyNoticeRoom : MenuKit
 {
     // Drawn over everything else of the menu.
     private const int CoverOrder = 200;
@@ -30,18 +27,18 @@ public static class PrivacyNoticeRoom
 
     public static GameObject Build(string policyAddress)
     {
-        var panel = Node(MainScene.PrivacyNotice, L.StartScreen);
-        Image(panel, SpriteNames.Cover, L.CoverSize, P.Cover, CoverOrder);
+        var panel = Node(MainScene.PrivacyNotice, MainLayout.StartScreen);
+        Image(panel, SpriteNames.Cover, MainLayout.CoverSize, MenuPalette.Cover, CoverOrder);
         // Catches every press while the notice is up, so nothing behind it reacts.
-        Collider(panel, L.CoverSize);
-        Image(Child(panel, "Privacy Card", Vector3.Zero), SpriteNames.Panel, L.CardSize, P.Panel, CardOrder);
+        Collider(panel, MainLayout.CoverSize);
+        Image(Child(panel, "Privacy Card", Vector3.Zero), SpriteNames.Panel, MainLayout.CardSize, MenuPalette.Panel, CardOrder);
 
-        Text<UIText>(panel, "Privacy Title", "Your privacy", L.PrivacyTitle, L.PrivacyTitleSize, P.Yellow, TextOrder);
+        Text<UIText>(panel, "Privacy Title", "Your privacy", MainLayout.PrivacyTitle, MainLayout.PrivacyTitleSize, MenuPalette.Yellow, TextOrder);
         for (int i = 0; i < Lines.Length; i++)
-            Text<UIText>(panel, $"Privacy Line {i + 1}", Lines[i], new Vector3(0, L.PrivacyTopLine - i * L.PrivacyLineStep, 0), L.PrivacyLineSize, P.Muted, TextOrder);
+            Text<UIText>(panel, $"Privacy Line {i + 1}", Lines[i], new Vector3(0, MainLayout.PrivacyTopLine - i * MainLayout.PrivacyLineStep, 0), MainLayout.PrivacyLineSize, MenuPalette.Muted, TextOrder);
 
-        PolicyButton(panel, ObjectNames.Link, L.PolicyButton, L.PolicySize, P.Card, "Privacy policy", policyAddress);
-        PolicyButton(panel, MainScene.AcceptButton, L.AcceptButton, L.AcceptSize, P.Pink, "Accept", policyAddress);
+        PolicyButton(panel, ObjectNames.Link, MainLayout.PolicyButton, MainLayout.PolicySize, MenuPalette.Card, "Privacy policy", policyAddress);
+        PolicyButton(panel, MainScene.AcceptButton, MainLayout.AcceptButton, MainLayout.AcceptSize, MenuPalette.Pink, "Accept", policyAddress);
         panel.SetActive(false);
         return panel;
     }
@@ -52,7 +49,7 @@ public static class PrivacyNoticeRoom
         var button = Child(panel, name, at);
         Image(button, SpriteNames.Button, size, face, ButtonOrder);
         Pressable(button, size, Sounds.Click);
-        Text<UIText>(button, "Label", text, Vector3.Zero, L.PrivacyButtonTextSize, Color.White, TextOrder);
+        Text<UIText>(button, "Label", text, Vector3.Zero, MainLayout.PrivacyButtonTextSize, Color.White, TextOrder);
         var policy = button.AddComponent<PrivacyPolicyButton>();
         policy.privacyPolicyMenu = panel;
         policy.PrivacyPolicyAddress = policyAddress;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Twinglow.Engine;
-using static Twinglow.Game.Content.ScreenKit;
 
 namespace Twinglow.Game.Content;
 
@@ -12,7 +11,7 @@ public sealed class EndButtons(ModeRules rules, Animator reloadScreen, Template 
 
     public GameObject Add(GameObject screen, string name, float y, string icon, string text, Color color)
     {
-        var button = ScreenButton(screen, name, new Vector2(0f, y), icon, text, color);
+        var button = ScreenKit.ScreenButton(screen, name, new Vector2(0f, y), icon, text, color);
         rules.AddEndButton(button, reloadScreen, videoNotAvailable, VideoScreen);
         return button;
     }

@@ -45,7 +45,7 @@ public static class FlowObjects
     public static PlayOverlay PlayOverlay(GameObject camera, Mode mode)
     {
         var rules = ModeRules.For(mode);
-        var pauseScreen = PauseMenu.Screen(camera);
+        var pauseScreen = PauseMenu.Build(camera);
         var settingsScreen = InGameSettings.Build(camera, pauseScreen);
         var countdown = CountdownDisplay.Build(camera, rules);
         var pauseButton = PauseMenu.PauseButton(camera, pauseScreen, rules);

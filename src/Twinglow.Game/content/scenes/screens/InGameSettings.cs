@@ -1,15 +1,11 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Menu;
-using static Twinglow.Game.Content.Kit;
-using static Twinglow.Game.Content.ScreenKit;
-using L = Twinglow.Game.Content.FlowLayout;
-using P = Twinglow.Game.Content.FlowPalette;
 
 namespace Twinglow.Game.Content;
 
 /// <summary>The settings screen reached from the pause screen: the setting toggles and Back.</summary>
-public static class InGameSettings
+public sealed class InGameSettings : ScreenKit
 {
     /// <summary>The toggle rows from the top; a new setting is one more line here.</summary>
     private static readonly (string Name, string Icon, string Text)[] Rows =
@@ -23,9 +19,9 @@ public static class InGameSettings
     public static GameObject Build(GameObject camera, GameObject pauseScreen)
     {
         var screen = Screen(camera, "Settings Screen", "Settings");
-        foreach (var toggle in Toggles(screen, L.TogglesTop))
+        foreach (var toggle in Toggles(screen, FlowLayout.TogglesTop))
             (toggle.PauseScreen, toggle.SettingsScreen) = (pauseScreen, screen);
-        var back = ScreenButton(screen, ObjectNames.BackButton, new Vector2(0f, L.BackButtonY), SpriteNames.IconBack, "Back", P.Secondary)
+        var back = ScreenButton(screen, ObjectNames.BackButton, new Vector2(0f, FlowLayout.BackButtonY), SpriteNames.IconBack, "Back", FlowPalette.Secondary)
             .AddComponent<SettingScreenButtons>();
         (back.PauseScreen, back.SettingsScreen) = (pauseScreen, screen);
         return screen;
@@ -38,9 +34,9 @@ public static class InGameSettings
         for (int i = 0; i < Rows.Length; i++)
         {
             var (name, icon, text) = Rows[i];
-            var button = ScreenButton(parent, name, new Vector2(0f, top - L.ToggleStep * i), icon, text, P.Secondary);
+            var button = ScreenButton(parent, name, new Vector2(0f, top - FlowLayout.ToggleStep * i), icon, text, FlowPalette.Secondary);
             var frame = Place(button, name + ObjectNames.FrameSuffix, Vector2.Zero);
-            Sprite(frame, SpriteNames.Frame, L.FrameSize, P.Primary, L.ButtonOrder + 3);
+            Sprite(frame, SpriteNames.Frame, FlowLayout.FrameSize, FlowPalette.Primary, FlowLayout.ButtonOrder + 3);
             frame.AddComponent<SettingScreenFrames>();
             result[i] = button.AddComponent<SettingScreenButtons>();
         }
