@@ -163,4 +163,9 @@ public static class MainLayout
     public static readonly Vector3 AcceptButton = new(0, -3.8f, 0);
     public static readonly Vector2 AcceptSize = new(5.4f, 1.3f);
     public const float PrivacyButtonTextSize = 0.42f;
+    // The notice is drawn over everything else of the menu.
+    public const int PrivacyCoverOrder = 200;
+    public const int PrivacyCardOrder = 201;
+    public const int PrivacyButtonOrder = 205;
+    public const int PrivacyTextOrder = 210;
 }

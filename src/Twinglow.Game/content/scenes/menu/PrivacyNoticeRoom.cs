@@ -7,12 +7,6 @@ namespace Twinglow.Game.Content.Scenes;
 /// <summary>The privacy notice over the start screen: a cover that swallows presses, a card of text, the policy link and Accept.</summary>
 public sealed class PrivacyNoticeRoom : MenuKit
 {
-    // Drawn over everything else of the menu.
-    private const int CoverOrder = 200;
-    private const int CardOrder = 201;
-    private const int ButtonOrder = 205;
-    private const int TextOrder = 210;
-
     private static readonly string[] Lines =
     [
         "Twinglow keeps your progress,",
@@ -28,14 +22,14 @@ public sealed class PrivacyNoticeRoom : MenuKit
     public static GameObject Build(string policyAddress)
     {
         var panel = Node(MainScene.PrivacyNotice, MainLayout.StartScreen);
-        Image(panel, SpriteNames.Cover, MainLayout.CoverSize, MenuPalette.Cover, CoverOrder);
+        Image(panel, SpriteNames.Cover, MainLayout.CoverSize, MenuPalette.Cover, MainLayout.PrivacyCoverOrder);
         // Catches every press while the notice is up, so nothing behind it reacts.
         Collider(panel, MainLayout.CoverSize);
-        Image(Child(panel, "Privacy Card", Vector3.Zero), SpriteNames.Panel, MainLayout.CardSize, MenuPalette.Panel, CardOrder);
+        Image(Child(panel, "Privacy Card", Vector3.Zero), SpriteNames.Panel, MainLayout.CardSize, MenuPalette.Panel, MainLayout.PrivacyCardOrder);
 
-        Text<UIText>(panel, "Privacy Title", "Your privacy", MainLayout.PrivacyTitle, MainLayout.PrivacyTitleSize, MenuPalette.Yellow, TextOrder);
+        Text<UIText>(panel, "Privacy Title", "Your privacy", MainLayout.PrivacyTitle, MainLayout.PrivacyTitleSize, MenuPalette.Yellow, MainLayout.PrivacyTextOrder);
         for (int i = 0; i < Lines.Length; i++)
-            Text<UIText>(panel, $"Privacy Line {i + 1}", Lines[i], new Vector3(0, MainLayout.PrivacyTopLine - i * MainLayout.PrivacyLineStep, 0), MainLayout.PrivacyLineSize, MenuPalette.Muted, TextOrder);
+            Text<UIText>(panel, $"Privacy Line {i + 1}", Lines[i], new Vector3(0, MainLayout.PrivacyTopLine - i * MainLayout.PrivacyLineStep, 0), MainLayout.PrivacyLineSize, MenuPalette.Muted, MainLayout.PrivacyTextOrder);
 
         PolicyButton(panel, ObjectNames.Link, MainLayout.PolicyButton, MainLayout.PolicySize, MenuPalette.Card, "Privacy policy", policyAddress);
         PolicyButton(panel, MainScene.AcceptButton, MainLayout.AcceptButton, MainLayout.AcceptSize, MenuPalette.Pink, "Accept", policyAddress);
@@ -47,9 +41,9 @@ public sealed class PrivacyNoticeRoom : MenuKit
     private static void PolicyButton(GameObject panel, string name, Vector3 at, Vector2 size, Color face, string text, string policyAddress)
     {
         var button = Child(panel, name, at);
-        Image(button, SpriteNames.Button, size, face, ButtonOrder);
+        Image(button, SpriteNames.Button, size, face, MainLayout.PrivacyButtonOrder);
         Pressable(button, size, Sounds.Click);
-        Text<UIText>(button, "Label", text, Vector3.Zero, MainLayout.PrivacyButtonTextSize, Color.White, TextOrder);
+        Text<UIText>(button, "Label", text, Vector3.Zero, MainLayout.PrivacyButtonTextSize, Color.White, MainLayout.PrivacyTextOrder);
         var policy = button.AddComponent<PrivacyPolicyButton>();
         policy.privacyPolicyMenu = panel;
         policy.PrivacyPolicyAddress = policyAddress;
