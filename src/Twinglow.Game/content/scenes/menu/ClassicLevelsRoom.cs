@@ -8,17 +8,15 @@ namespace Twinglow.Game.Content.Scenes;
 public sealed class ClassicLevelsRoom : MenuKit
 {
     public const string ContentName = "Classic Levels Content";
-    public const int Levels = 30;
-    public const int Columns = 6;
 
     public static GameObject Build()
     {
         var panel = Panel(MainScene.ClassicLevels, MainLayout.Levels, "Classic");
         var content = Child(panel, ContentName, Vector3.Zero);
         content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.ClassicOffsetUnit;
-        for (int level = 0; level < Levels; level++)
+        for (int level = 0; level < MainLayout.ClassicLevels; level++)
         {
-            var at = new Vector3(LevelX(level % Columns), MainLayout.ClassicTopRow - level / Columns * MainLayout.ClassicRowStep, 0);
+            var at = new Vector3(LevelX(level % MainLayout.LevelColumns), MainLayout.ClassicTopRow - level / MainLayout.LevelColumns * MainLayout.ClassicRowStep, 0);
             // The first two carry the tutorial credit between the modes.
             bool credits = level <= 1;
             var button = LevelFace(content, $"Classic Level {level}", at, level == 0 ? MenuPalette.Yellow : MenuPalette.Cyan,

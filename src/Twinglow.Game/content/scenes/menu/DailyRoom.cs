@@ -7,8 +7,6 @@ namespace Twinglow.Game.Content.Scenes;
 /// <summary>The daily reward: seven day slots (the last one wide) and the button that claims the day's coins.</summary>
 public sealed class DailyRoom : MenuKit
 {
-    public const int Days = 7;
-
     public static GameObject Build()
     {
         var panel = Panel(MainScene.DailyRewards, MainLayout.Rewards, "Daily reward");
@@ -16,9 +14,9 @@ public sealed class DailyRoom : MenuKit
 
         var container = Child(panel, MainScene.DayContainer, MainLayout.DayContainer);
         Sprite(container, SpriteNames.Panel, MainLayout.DayContainerSize, MenuPalette.Card, -5);
-        for (int day = 0; day < Days; day++)
+        for (int day = 0; day < MainLayout.DaySlots; day++)
         {
-            bool last = day == Days - 1;
+            bool last = day == MainLayout.DaySlots - 1;
             var slot = Child(container, $"Day {day + 1} Slot", SlotAt(day, last));
             Image(slot, SpriteNames.DaySlot, last ? MainLayout.LastDaySize : MainLayout.DaySlotSize, Color.White);
             Text<UIText>(slot, "Label", $"Day {day + 1}", Vector3.Zero, MainLayout.DayTextSize, MenuPalette.Ink);

@@ -94,7 +94,10 @@ public static class MainLayout
     public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
     public const float ModeProgressSize = 0.55f;
 
-    // Level panels.
+    // Level panels: four chapters of six, thirty classic levels in rows of six.
+    public const int Chapters = 4;
+    public const int LevelColumns = 6;
+    public const int ClassicLevels = 30;
     public const float LevelColumnStep = 1.3f;
     public const float LevelMiddleColumn = 2.5f;
     public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
@@ -138,7 +141,8 @@ public static class MainLayout
     public static readonly Vector2 ToggleFrameSize = new(7f, 2.2f);
     public const float ToggleTextSize = 0.46f;
 
-    // Daily reward.
+    // Daily reward: six slots in two rows of three, the seventh across the bottom.
+    public const int DaySlots = 7;
     public static readonly Vector3 DayContainer = new(0, 1.2f, 0);
     public static readonly Vector2 DayContainerSize = new(8.4f, 8.6f);
     public const float DaySlotStep = 2.7f;
