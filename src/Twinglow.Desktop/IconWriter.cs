@@ -27,6 +27,13 @@ public static class IconWriter
             return 1;
         }
 
+        // Raylib's window set-up crashes rather than fail when there is no X display to open.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            error.WriteLine("Twinglow: --write-icons draws on the graphics card and needs a display, but DISPLAY is not set (try xvfb-run)");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "Twinglow");

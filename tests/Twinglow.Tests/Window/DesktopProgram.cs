@@ -9,7 +9,10 @@ public static class DesktopProgram
 
     public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunWithout(null, args);
+
+    /// <summary>Runs the program with one environment variable removed.</summary>
+    public static Result RunWithout(string? variable, params string[] args)
     {
         var program = Path();
         Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
@@ -21,6 +24,7 @@ public static class DesktopProgram
         };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["LP_NUM_THREADS"] = "0";
+        if (variable is not null) start.Environment.Remove(variable);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

@@ -57,4 +57,22 @@ public sealed class ProgramCommandLineTests
             File.Delete(file);
         }
     }
+
+    [SkippableFact]
+    public void IconsWithoutADisplaySaySoInsteadOfCrashing()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display is named by DISPLAY on Linux only");
+        var folder = Directory.CreateTempSubdirectory("twinglow-icons-");
+        try
+        {
+            var result = DesktopProgram.RunWithout("DISPLAY", "--write-icons", folder.FullName);
+            Assert.Equal(1, result.ExitCode);
+            Assert.Contains("needs a display", result.Error);
+            Assert.Empty(folder.GetFiles());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
