@@ -25,6 +25,8 @@ public static class WindowIcon
     /// <summary>Gives the open window the icon in every size it might show.</summary>
     public static unsafe void Apply(SpriteAtlas atlas)
     {
+        // macOS windows have no icons of their own (GLFW only warns); the Dock shows the program's.
+        if (OperatingSystem.IsMacOS()) return;
         var images = Render(atlas, WindowSizes);
         try
         {
