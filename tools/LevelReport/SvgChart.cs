@@ -72,6 +72,7 @@ public static class SvgChart
         }
         float step = lines.Length > 1 ? PlotW / (float)(lines.Length - 1) : 0f;
         var path = new StringBuilder();
+        bool pen = false;
         for (int i = 0; i < lines.Length; i++)
         {
             float x = left + i * step;
@@ -82,15 +83,17 @@ public static class SvgChart
             float v = figure.Value(lines[i].Figures);
             if (!float.IsFinite(v))
             {
-                path.Append(' ');
+                pen = false;
                 continue;
             }
             float y = top + PlotH - PlotH * v / max;
-            path.Append(Inv($"{(path.Length == 0 || path[^1] == ' ' ? "M" : "L")}{x:0.0},{y:0.0} "));
-            string ring = lines[i].Tutorial ? " fill=\"white\" stroke-width=\"2\"" : "";
-            svg.Append(Inv($"<circle cx=\"{x:0.0}\" cy=\"{y:0.0}\" r=\"3.5\" fill=\"{figure.Colour}\" stroke=\"{figure.Colour}\"{ring}/>"));
+            path.Append(Inv($"{(pen ? "L" : "M")}{x:0.0},{y:0.0} "));
+            pen = true;
+            string fill = lines[i].Tutorial ? "white" : figure.Colour;
+            svg.Append(Inv($"<circle cx=\"{x:0.0}\" cy=\"{y:0.0}\" r=\"3.5\" fill=\"{fill}\" stroke=\"{figure.Colour}\" stroke-width=\"1.5\"/>"));
         }
-        svg.Append(Inv($"\n<path d=\"{path.ToString().Replace("  ", " M", StringComparison.Ordinal).Trim()}\" fill=\"none\" stroke=\"{figure.Colour}\" stroke-width=\"1.5\"/>\n"));
+        if (path.Length > 0)
+            svg.Append(Inv($"\n<path d=\"{path.ToString().TrimEnd()}\" fill=\"none\" stroke=\"{figure.Colour}\" stroke-width=\"1.5\"/>\n"));
     }
 
     private static string Inv(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
