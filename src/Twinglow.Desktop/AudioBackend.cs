@@ -123,7 +123,7 @@ public sealed class AudioBackend : IDisposable
         {
             state.PlayCount = source.PlayCount;
             if (state.MusicVoice >= 0) mixer.Stop(state.MusicVoice);
-            state.MusicVoice = source.IsPlaying ? mixer.Start(source.Volume) : -1;
+            state.MusicVoice = source.IsPlaying ? mixer.Start(source.Volume, source.PlaybackTime) : -1;
         }
         else if (state.MusicVoice >= 0 && !source.IsPlaying)
         {

@@ -36,11 +36,12 @@ public sealed class MusicMixer
 
     public bool IsSounding(int voice) => voices[voice].Active;
 
-    /// <summary>Starts a free voice and returns it, or -1 when every voice is busy. A voice started while
-    /// another is near its loop point is lined up with it: it may begin a little way in, or wait a little.</summary>
-    public int Start(float volume)
+    /// <summary>Starts a free voice <paramref name="from"/> seconds into the clip (a source whose request waited
+    /// for the clip) and returns it, or -1 when every voice is busy. A voice started while another is near its
+    /// loop point is lined up with it instead: it may begin a little way in, or wait a little.</summary>
+    public int Start(float volume, float from = 0f)
     {
-        long at = 0;
+        long at = (long)(Math.Max(0f, from) * SoundSynth.SampleRate);
         for (int i = 0; i < VoiceCount; i++)
         {
             long past = voices[i].Position - loop;

@@ -59,6 +59,18 @@ public sealed class MusicRelayTests
     }
 
     [Fact]
+    public void A_voice_whose_request_waited_for_the_clip_joins_where_its_source_has_got_to()
+    {
+        var clip = new float[Rate];
+        for (int i = 0; i < clip.Length; i++) clip[i] = i / (float)Rate;
+        var mixer = new MusicMixer(clip, 100f);
+        mixer.Start(1f, from: 0.5f);
+        var output = new float[MusicMixer.RampSamples + 1];
+        mixer.Mix(output);
+        Assert.Equal(clip[Rate / 2 + MusicMixer.RampSamples], output[^1], 4);
+    }
+
+    [Fact]
     public void A_stopped_voice_fades_out_instead_of_being_cut()
     {
         var clip = new float[Rate];
