@@ -108,7 +108,7 @@ public sealed class AudioBackend : IDisposable
         if (++frame % 30 == 0) Forget();
     }
 
-    private unsafe void OpenMusic(float[] samples)
+    private void OpenMusic(float[] samples)
     {
         mixer = new MusicMixer(samples, MusicSynth.LoopSeconds);
         Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
@@ -134,7 +134,6 @@ public sealed class AudioBackend : IDisposable
         {
             mixer.SetVolume(state.MusicVoice, source.Volume);
         }
-        state.WasPlaying = source.IsPlaying;
     }
 
     private unsafe void FeedStream(MusicMixer mixer)
