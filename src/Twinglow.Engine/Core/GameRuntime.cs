@@ -54,6 +54,9 @@ public sealed class GameRuntime
 
     public string ActiveSceneName { get; private set; } = "";
 
+    /// <summary>Sees every contact event (first collider, second collider, began) in delivery order; for tests and tools.</summary>
+    public Action<Collider2D, Collider2D, bool>? ContactObserver { get; set; }
+
     /// <summary>Objects of the loaded scene and those kept across loads, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
     public IReadOnlyList<SpriteRenderer> Sprites => sprites;
@@ -371,6 +374,7 @@ public sealed class GameRuntime
         var events = physics.Step(GameTime.FixedStep);
         foreach (var e in events)
         {
+            ContactObserver?.Invoke(e.A, e.B, e.Begin);
             Deliver(e.A, e.B, e.Begin);
             Deliver(e.B, e.A, e.Begin);
         }

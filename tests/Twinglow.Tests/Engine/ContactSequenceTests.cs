@@ -1,0 +1,72 @@
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Persistence;
+using Twinglow.Tests.Harness;
+using Xunit.Abstractions;
+
+namespace Twinglow.Tests.Engine;
+
+/// <summary>
+/// The game's rules depend on the order in which contacts begin and end. These seeded runs were recorded
+/// with the plain all-pairs contact search; any faster search must reproduce them event for event.
+/// </summary>
+[Collection(ClassWide.Name)]
+public class ContactSequenceTests(ITestOutputHelper output)
+{
+    public static TheoryData<string, int, int, int, ulong> Runs => new()
+    {
+        { SceneNames.Chapters, 0, 1, 2400, 12459428785181192833UL },
+        { SceneNames.Chapters, 9, 2, 2400, 13981463890915262575UL },
+        { SceneNames.Chapters, 20, 3, 3600, 4859482680806138788UL },
+        { SceneNames.Classic, 5, 1, 2400, 7814271750980571616UL },
+        { SceneNames.Classic, 25, 2, 3600, 13751378776106724325UL },
+        { SceneNames.Arcade, 0, 1, 7200, 4711309059329039642UL },
+        { SceneNames.Arcade, 0, 3, 12000, 7541709578688370670UL },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Seeded_runs_keep_their_contact_event_sequence(string scene, int level, int seed, int frames, ulong expected)
+    {
+        var game = GameHarness.Start(scene, seed, setup: p =>
+        {
+            p.SetInt(PrefKeys.SelectedLevel, level);
+            p.SetInt(PrefKeys.CompletedLevels, level);
+            p.SetInt(PrefKeys.SelectedClassicLevel, level);
+            p.SetInt(PrefKeys.CompletedClassicLevels, level);
+        });
+        var log = new SequenceHash(game.Runtime);
+        game.Runtime.ContactObserver = log.Add;
+        game.UseBot();
+        game.StepFrames(frames);
+        output.WriteLine($"{scene} level {level} seed {seed}: {log.Count} events, hash {log.Hash}UL");
+        Assert.True(log.Count > 0, "the run produced no contacts at all");
+        Assert.Equal(expected, log.Hash);
+    }
+
+    /// <summary>FNV-1a over frame number, both object names and the kind of every event, plus the count.</summary>
+    private sealed class SequenceHash(GameRuntime runtime)
+    {
+        public int Count { get; private set; }
+        private ulong hash = 14695981039346656037UL;
+
+        public ulong Hash => Mix(hash, (ulong)Count);
+
+        public void Add(Collider2D a, Collider2D b, bool begin)
+        {
+            Count++;
+            hash = Mix(hash, (ulong)runtime.Time.FrameCount);
+            hash = Mix(hash, a.GameObject.Name);
+            hash = Mix(hash, b.GameObject.Name);
+            hash = Mix(hash, begin ? 1UL : 2UL);
+        }
+
+        private static ulong Mix(ulong h, string text)
+        {
+            foreach (var ch in text) h = Mix(h, ch);
+            return Mix(h, 0xFFFFUL);
+        }
+
+        private static ulong Mix(ulong h, ulong value) => (h ^ value) * 1099511628211UL;
+    }
+}
