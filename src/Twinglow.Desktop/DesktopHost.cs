@@ -12,14 +12,20 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
+    /// <summary>Frames as fast as the machine draws them: no vertical sync and no frame-rate cap (for measuring).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Called after each frame has been presented, with the number of frames so far.</summary>
+    public Action<long>? FramePresented { get; init; }
+
     public void RunWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
-        Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+        Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
         try
         {
             using var atlas = new SpriteAtlas();
@@ -34,7 +40,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
-                if (runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
@@ -55,6 +61,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 while (device.TryTakeCapture(out var path)) Capture(path, view);
                 if (last && options.ScreenshotPath is { } shot) Capture(Path.GetFullPath(shot), view);
                 Raylib.EndDrawing();
+                FramePresented?.Invoke(frames);
                 if (last) break;
             }
         }
