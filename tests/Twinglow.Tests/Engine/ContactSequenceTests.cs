@@ -1,3 +1,4 @@
+using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Persistence;
@@ -42,6 +43,67 @@ public class ContactSequenceTests(ITestOutputHelper output)
         output.WriteLine($"{scene} level {level} seed {seed}: {log.Count} events, hash {log.Hash}UL");
         Assert.True(log.Count > 0, "the run produced no contacts at all");
         Assert.Equal(expected, log.Hash);
+    }
+
+    [Fact]
+    public void A_crowd_of_turning_moving_and_switching_colliders_keeps_its_contact_event_sequence()
+    {
+        // Rotated boxes, circles, bodies on parents, switched-off colliders, deactivated and destroyed objects.
+        var game = GameHarness.WithScene(Crowd);
+        var log = new SequenceHash(game.Runtime);
+        game.Runtime.ContactObserver = log.Add;
+        game.StepFrames(600);
+        output.WriteLine($"crowd: {log.Count} events, hash {log.Hash}UL");
+        Assert.Equal(10696602028178234747UL, log.Hash);
+    }
+
+    private static void Crowd(SceneBuilder scene)
+    {
+        var random = new Random(11);
+        float Next(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        for (int i = 0; i < 240; i++)
+        {
+            var o = new GameObject($"C{i}");
+            o.Transform.Position = new Vector3(Next(-6f, 6f), Next(-10f, 10f), 0f);
+            o.Transform.RotateZ(Next(0f, 360f));
+            o.Transform.LocalScale = new Vector3(Next(0.5f, 2f), Next(0.5f, 2f), 1f);
+            if (i % 3 == 0)
+            {
+                var body = o.AddComponent<Rigidbody2D>();
+                body.Velocity = new Vector2(Next(-3f, 3f), Next(-3f, 3f));
+                body.AngularVelocity = Next(-90f, 90f);
+            }
+            if (i % 2 == 0) o.AddComponent<BoxCollider2D>().Size = new Vector2(Next(0.2f, 2f), Next(0.1f, 1f));
+            else o.AddComponent<CircleCollider2D>().Radius = Next(0.1f, 0.8f);
+            if (i % 7 == 0)
+            {
+                var child = new GameObject($"C{i} child");
+                child.Transform.LocalPosition = new Vector3(Next(-1f, 1f), Next(-1f, 1f), 0f);
+                child.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.3f);
+                o.AddChild(child);
+            }
+            if (i % 5 == 0) o.AddComponent<Switcher>().Period = 5 + i % 11;
+            scene.Add(o);
+        }
+    }
+
+    /// <summary>Now and then switches its collider, its object or (once) destroys it.</summary>
+    private sealed class Switcher : Behaviour
+    {
+        public int Period = 7;
+        private int steps;
+
+        public override void FixedUpdate()
+        {
+            steps++;
+            if (steps % Period == 0 && GetComponent<Collider2D>() is { } c) c.Enabled = !c.Enabled;
+            if (steps % (Period * 3) == 0 && GameObject.Transform.ChildCount > 0)
+            {
+                var child = GameObject.Transform.GetChild(0).GameObject;
+                child.SetActive(!child.ActiveSelf);
+            }
+            if (steps == Period * 40) Destroy(GameObject);
+        }
     }
 
     /// <summary>FNV-1a over frame number, both object names and the kind of every event, plus the count.</summary>
