@@ -17,7 +17,13 @@ public sealed class FontSet : IDisposable
     /// <summary>Letter height (capitals) as a share of the font size.</summary>
     private const float CapHeight = 0.72f;
 
-    private readonly Dictionary<string, byte[]> encoded = new(StringComparer.Ordinal);
+    /// <summary>Letter spacing as a share of the font size.</summary>
+    private const float Spacing = 0.02f;
+
+    /// <summary>A label text as the native call wants it, with its measured size at a font size of one.</summary>
+    private sealed record Encoded(byte[] Bytes, Vector2 UnitSize);
+
+    private readonly Dictionary<string, Encoded> encoded = new(StringComparer.Ordinal);
 
     public FontSet()
     {
@@ -43,12 +49,13 @@ public sealed class FontSet : IDisposable
     public unsafe void Draw(string text, Vector2 anchor, float letterHeight, float degrees, int alignment, Color tint)
     {
         if (text.Length == 0 || letterHeight < 1f || tint.A == 0) return;
-        var bytes = Encode(text);
+        var e = Encode(text);
         float size = letterHeight / CapHeight;
-        float spacing = size * 0.02f;
-        fixed (byte* p = bytes)
+        float spacing = size * Spacing;
+        fixed (byte* p = e.Bytes)
         {
-            var measured = Raylib.MeasureTextEx(Font, (sbyte*)p, size, spacing);
+            // Measured size grows in step with the font size (the spacing is a share of it).
+            var measured = e.UnitSize * size;
             float originX = alignment switch { 0 => 0f, 2 => measured.X, _ => measured.X * 0.5f };
             var origin = new Vector2(originX, measured.Y * 0.5f);
             // Light text gets a soft drop shadow so it stays readable where it crosses a white wall.
@@ -62,15 +69,27 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    private byte[] Encode(string text)
+    /// <summary>A radius about the anchor that the drawn text (with its shadow, at any turn and alignment) stays within.</summary>
+    public float Reach(string text, float letterHeight)
     {
-        if (encoded.TryGetValue(text, out var bytes)) return bytes;
+        if (text.Length == 0) return 0f;
+        var unit = Encode(text).UnitSize;
+        float size = letterHeight / CapHeight;
+        return (unit.X + unit.Y) * size + letterHeight;
+    }
+
+    private unsafe Encoded Encode(string text)
+    {
+        if (encoded.TryGetValue(text, out var found)) return found;
         // Texts that change every frame would grow this without bound; start over now and then.
         if (encoded.Count > 2048) encoded.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, bytes);
-        encoded[text] = bytes;
-        return bytes;
+        Vector2 unit;
+        fixed (byte* p = bytes) unit = Raylib.MeasureTextEx(Font, (sbyte*)p, LoadSize, LoadSize * Spacing) / LoadSize;
+        var e = new Encoded(bytes, unit);
+        encoded[text] = e;
+        return e;
     }
 
     public void Dispose() => Raylib.UnloadFont(Font);

@@ -106,14 +106,22 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         var scale = transform.LossyScale;
         float pop = AnimatorScale(transform);
         var pixels = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (pop * pixelsPerUnit);
-        atlas.Draw(sprite, ToWindow(transform.Position), pixels, -transform.AngleZ, ToRaylib(color), pixelsPerUnit, fill);
+        var centre = ToWindow(transform.Position);
+        float degrees = -transform.AngleZ;
+        // Off-screen panels of the menu's world are many and large; skip what cannot show.
+        var reach = pixels * (0.5f * atlas.ReachOf(sprite)) + new Vector2(SliceMargin * MathF.Min(pixels.X, pixels.Y));
+        if (degrees != 0f) reach = new Vector2(reach.Length());
+        if (!OnScreen(centre, reach)) return;
+        atlas.Draw(sprite, centre, pixels, degrees, ToRaylib(color), pixelsPerUnit, fill);
     }
 
     private void DrawText(TextLabel label)
     {
         var t = label.Transform;
         float height = label.FontSize * MathF.Abs(t.LossyScale.Y) * AnimatorScale(t) * pixelsPerUnit;
-        fonts.Draw(label.Text, ToWindow(t.Position), height, -t.AngleZ, (int)label.Alignment, ToRaylib(label.Color));
+        var anchor = ToWindow(t.Position);
+        if (!OnScreen(anchor, new Vector2(fonts.Reach(label.Text, height)))) return;
+        fonts.Draw(label.Text, anchor, height, -t.AngleZ, (int)label.Alignment, ToRaylib(label.Color));
     }
 
     private void DrawParticles(ParticleSystem ps)
@@ -125,7 +133,8 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             float fade = MathF.Min(1f, age * 10f + 0.2f) * (1f - age * age);
             var tint = ToRaylib(p.Color.WithAlpha(p.Color.A * fade));
             float diameter = p.Size * pixelsPerUnit * (0.7f + 0.3f * (1f - age));
-            atlas.DrawParticle(style, ToWindow(new Vector3(p.Position, 0f)), diameter, tint);
+            var centre = ToWindow(new Vector3(p.Position, 0f));
+            if (OnScreen(centre, new Vector2(diameter))) atlas.DrawParticle(style, centre, diameter, tint);
         }
     }
 
@@ -147,6 +156,14 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             if (t.GameObject.GetComponent<Animator>() is { } a) scale *= a.Scale;
         return scale;
     }
+
+    /// <summary>Sliced art's margin beyond its body, at most this share of its shorter side.</summary>
+    private const float SliceMargin = 0.35f;
+
+    /// <summary>Whether a box of the given half extents about a window point reaches into the viewport.</summary>
+    private bool OnScreen(Vector2 centre, Vector2 reach) =>
+        centre.X + reach.X >= view.X && centre.X - reach.X <= view.X + view.Width
+        && centre.Y + reach.Y >= view.Y && centre.Y - reach.Y <= view.Y + view.Height;
 
     private Vector2 ToWindow(Vector3 world) => new(
         view.X + view.Width * 0.5f + (world.X - cameraPosition.X) * pixelsPerUnit,

@@ -49,6 +49,9 @@ public sealed class SpriteAtlas : IDisposable
             particles[style] = ShapeArt.Particle(style).ToTexture();
     }
 
+    /// <summary>How far the art reaches beyond its size, as a share of the sum of its sides (for culling).</summary>
+    public float ReachOf(string sprite) => arts.TryGetValue(sprite, out var art) ? MathF.Max(1f, art.Extent) : 1f;
+
     /// <summary>Draws a sprite centred on a window point; <paramref name="degrees"/> turns it clockwise on screen.</summary>
     public void Draw(string sprite, Vector2 centre, Vector2 size, float degrees, Color tint, float pixelsPerUnit, float fill = 1f)
     {
