@@ -20,6 +20,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
 
     public void RunWindow()
     {
+        var painting = SpriteAtlas.PaintAsync();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
@@ -28,7 +29,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
         try
         {
-            using var atlas = new SpriteAtlas();
+            using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
             using var fonts = new FontSet();
             using var audio = new AudioBackend();
             var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
