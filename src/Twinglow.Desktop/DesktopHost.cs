@@ -20,7 +20,9 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
 
     public void RunWindow()
     {
+        // The art and the font are made on worker threads while the window opens.
         var painting = SpriteAtlas.PaintAsync();
+        var glyphs = FontSet.LoadAsync();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
@@ -30,7 +32,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         try
         {
             using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
-            using var fonts = new FontSet();
+            using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
             using var audio = new AudioBackend();
             var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);

@@ -14,6 +14,9 @@ public sealed class FontSet : IDisposable
     private const int LoadSize = 112;
     private const string FontFile = "Comfortaa-Bold.ttf";
 
+    /// <summary>Space around each glyph in the atlas, as Raylib's own loader leaves it.</summary>
+    private const int GlyphPadding = 4;
+
     /// <summary>Letter height (capitals) as a share of the font size.</summary>
     private const float CapHeight = 0.72f;
 
@@ -25,22 +28,70 @@ public sealed class FontSet : IDisposable
 
     private readonly Dictionary<string, Encoded> encoded = new(StringComparer.Ordinal);
 
-    public FontSet()
+    /// <summary>The font's glyphs and mipmapped atlas image, made off the window's thread; null when the file is missing.</summary>
+    public sealed class LoadedGlyphs(nint glyphs, nint recs, Image atlas)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontFile);
-        if (File.Exists(path))
+        internal nint Glyphs { get; } = glyphs;
+        internal nint Recs { get; } = recs;
+        internal Image Atlas { get; } = atlas;
+    }
+
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontFile);
+
+    /// <summary>
+    /// Rasterises the glyphs and builds the atlas with its mipmaps on a worker thread (no GL is involved), so
+    /// that this overlaps opening the window; the software driver's mipmap generation would cost far more.
+    /// </summary>
+    public static unsafe Task<LoadedGlyphs?> LoadAsync() => Task.Run(() =>
+    {
+        if (!File.Exists(FontPath)) return null;
+        var file = File.ReadAllBytes(FontPath);
+        int[] codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cp = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, LoadSize, cp, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+        Raylib.ImageMipmaps(&atlas);
+        return new LoadedGlyphs((nint)glyphs, (nint)recs, atlas);
+    });
+
+    /// <summary>Uploads the atlas; on the window's thread. Falls back to Raylib's own font without the file.</summary>
+    public unsafe FontSet(LoadedGlyphs? loaded)
+    {
+        if (loaded is not null)
         {
-            int[] codepoints = new int[0xFF - 0x20 + 1];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 0x20 + i;
-            Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref Font.Texture);
-            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+            var texture = Raylib.LoadTextureFromImage(loaded.Atlas);
+            Raylib.UnloadImage(loaded.Atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Font = new Font
+            {
+                BaseSize = LoadSize,
+                GlyphCount = Codepoints().Length,
+                GlyphPadding = GlyphPadding,
+                Texture = texture,
+                Recs = (Rectangle*)loaded.Recs,
+                Glyphs = (GlyphInfo*)loaded.Glyphs,
+            };
         }
         else
         {
-            Console.Error.WriteLine($"Twinglow: font {path} is missing; using Raylib's built-in font");
+            Console.Error.WriteLine($"Twinglow: font {FontPath} is missing; using Raylib's built-in font");
             Font = Raylib.GetFontDefault();
+            ownsFont = false;
         }
+    }
+
+    private readonly bool ownsFont = true;
+
+    /// <summary>Latin-1: every letter the texts of the game use.</summary>
+    private static int[] Codepoints()
+    {
+        int[] codepoints = new int[0xFF - 0x20 + 1];
+        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 0x20 + i;
+        return codepoints;
     }
 
     public Font Font;
@@ -92,5 +143,8 @@ public sealed class FontSet : IDisposable
         return e;
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        if (ownsFont) Raylib.UnloadFont(Font);
+    }
 }
