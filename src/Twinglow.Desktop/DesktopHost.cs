@@ -34,13 +34,16 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
             using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
             using var audio = new AudioBackend();
-            var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
+                // Raylib paces frames from BeginDrawing, so the game's own work must fall inside it too, or it
+                // adds to every frame and the target rate is missed.
+                Raylib.BeginDrawing();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
                 if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
@@ -55,7 +58,6 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 frames++;
                 bool last = options.Frames is { } limit && frames >= limit;
 
-                Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
