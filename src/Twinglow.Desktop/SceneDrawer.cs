@@ -20,7 +20,8 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     private readonly StillLayer bottom = new(opaque: true);
     private readonly StillLayer top = new(opaque: false);
     private int[] prefix = new int[512], suffix = new int[512], lastPrefix = new int[512], lastSuffix = new int[512];
-    private int[] bottomAge = new int[512], topAge = new int[512];
+    private int[] bottomAge = new int[512], topAge = new int[512], signatures = new int[512];
+    private float[] coverBelow = new float[512];
     private int lastCount;
 
     /// <summary>Frames a run must look the same before it is kept.</summary>
@@ -101,14 +102,24 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             Array.Resize(ref lastSuffix, size);
             Array.Resize(ref bottomAge, size);
             Array.Resize(ref topAge, size);
+            Array.Resize(ref signatures, size);
+            Array.Resize(ref coverBelow, size);
         }
         // The backdrop's signature is not part of the runs: its twinkle steps redraw the bottom layer but do not
         // make the items on it count as moving.
-        int backdropSignature = HashCode.Combine(camera.Background, cameraPosition, pixelsPerUnit, twinkle);
-        int run = HashCode.Combine(view.Width, view.Height);
-        for (int i = 0; i < count; i++) prefix[i] = run = HashCode.Combine(run, Signature(runtime, items[i]));
-        run = HashCode.Combine(view.Width, view.Height);
-        for (int i = count - 1; i >= 0; i--) suffix[i] = run = HashCode.Combine(Signature(runtime, items[i]), run);
+        // Items are placed relative to the camera, so its place is part of every run.
+        int backdropSignature = HashCode.Combine(camera.Background, twinkle);
+        int seed = HashCode.Combine(view.Width, view.Height, cameraPosition, pixelsPerUnit);
+        int run = seed;
+        float covered = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            signatures[i] = Signature(runtime, items[i]);
+            prefix[i] = run = HashCode.Combine(run, signatures[i]);
+            coverBelow[i] = covered += Area(runtime, items[i]);
+        }
+        run = seed;
+        for (int i = count - 1; i >= 0; i--) suffix[i] = run = HashCode.Combine(signatures[i], run);
 
         // A run counts as still once it has looked the same for a few frames: an item that moves only in
         // some frames (its physics step did not run in the others) must not be taken for still.
@@ -129,6 +140,10 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         int kept = bottom.Fits(view) && bottom.KeptCount > 0 && bottom.KeptCount <= count
             && HashCode.Combine(backdropSignature, prefix[bottom.KeptCount - 1]) == bottom.KeptSignature
             ? bottom.KeptCount : 0;
+        // A layer costs a copy of the whole screen: keep one only where its items cover more than that.
+        float screenArea = (float)view.Width * view.Height;
+        if (stillBottom > 0 && coverBelow[stillBottom - 1] < screenArea) stillBottom = 0;
+        if (stillTop > 0 && covered - (count - stillTop > 0 ? coverBelow[count - stillTop - 1] : 0f) < 1.5f * screenArea) stillTop = 0;
         if ((kept == 0 && stillBottom >= MinimumKept) || stillBottom >= kept + MinimumKept)
         {
             kept = stillBottom;
@@ -184,6 +199,37 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
                 // Particles move every frame.
                 return HashCode.Combine(runtime.Time.FrameCount, item.Index);
         }
+    }
+
+    /// <summary>A rough count of the screen pixels an item paints, clipped to the screen.</summary>
+    private float Area(GameRuntime runtime, Item item)
+    {
+        float screen = (float)view.Width * view.Height;
+        switch (item.Kind)
+        {
+            case ItemKind.Sprite:
+                var s = runtime.Sprites[item.Index];
+                return MathF.Min(screen, SpriteArea(s.Transform, s.Size, s.Sprite));
+            case ItemKind.Image:
+                var img = runtime.Images[item.Index];
+                return MathF.Min(screen, SpriteArea(img.Transform, img.Size, img.Sprite));
+            case ItemKind.Text:
+                var t = runtime.Texts[item.Index];
+                float h = t.FontSize * MathF.Abs(t.Transform.LossyScale.Y) * pixelsPerUnit;
+                if (!OnScreen(ToWindow(t.Transform.Position), new Vector2(t.Text.Length * h, h))) return 0f;
+                return MathF.Min(screen, t.Text.Length * h * h);
+            default:
+                return 0f;
+        }
+    }
+
+    private float SpriteArea(Transform t, Vector2 size, string sprite)
+    {
+        var scale = t.LossyScale;
+        float reach = atlas.ReachOf(sprite);
+        var half = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (0.5f * reach * pixelsPerUnit);
+        if (!OnScreen(ToWindow(t.Position), new Vector2(half.Length()))) return 0f;
+        return MathF.Abs(size.X * scale.X * size.Y * scale.Y) * pixelsPerUnit * pixelsPerUnit * reach * reach;
     }
 
     private static int Look(Transform t) => HashCode.Combine(t.Position, t.LossyScale, t.AngleZ, AnimatorScale(t));
