@@ -12,32 +12,44 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
+    /// <summary>Frames as fast as the machine draws them: no vertical sync and no frame-rate cap (for measuring).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Called after each frame has been presented, with the number of frames so far.</summary>
+    public Action<long>? FramePresented { get; init; }
+
     public void RunWindow()
     {
+        // The art and the font are made on worker threads while the window opens.
+        var painting = SpriteAtlas.PaintAsync();
+        var glyphs = FontSet.LoadAsync();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
         Raylib.SetExitKey(KeyboardKey.Null);
         // Below half the default size the privacy notice and button texts get too small to read; a smaller
         // --size is still honoured as asked.
         Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
-        Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+        Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
         try
         {
-            using var atlas = new SpriteAtlas();
+            using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
             WindowIcon.Apply(atlas);
-            using var fonts = new FontSet();
+            using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
             using var audio = new AudioBackend();
-            var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
+                // Raylib paces frames from BeginDrawing, so the game's own work must fall inside it too, or it
+                // adds to every frame and the target rate is missed.
+                Raylib.BeginDrawing();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
-                if (runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
@@ -49,7 +61,6 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 frames++;
                 bool last = options.Frames is { } limit && frames >= limit;
 
-                Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
@@ -58,6 +69,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 while (device.TryTakeCapture(out var path)) Capture(path, view);
                 if (last && options.ScreenshotPath is { } shot) Capture(Path.GetFullPath(shot), view);
                 Raylib.EndDrawing();
+                FramePresented?.Invoke(frames);
                 if (last) break;
             }
         }
