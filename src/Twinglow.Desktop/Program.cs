@@ -18,6 +18,14 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage());
     return 0;
 }
+// Raylib cannot open a window without one, and fails in ways that end the process without a word.
+if (!options.Headless && OperatingSystem.IsLinux()
+    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine($"Twinglow: {DesktopHost.NoDisplay}");
+    return 1;
+}
 
 GameContent content;
 try
@@ -41,6 +49,14 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 2;
 }
 
+// Held until the process ends; the operating system lets go of it however the process ends.
+using var folderLock = DataFolderLock.Take(dataDirectory);
+if (folderLock.IsBusy)
+{
+    Console.Error.WriteLine($"Twinglow: another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir");
+    return 2;
+}
+
 var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
 var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
 var ads = new SimulatedAdvertisingService();
@@ -55,6 +71,9 @@ if (!runtime.SceneNames.Contains(options.Scene))
 runtime.Boot(options.Scene);
 
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
-if (options.Headless) host.RunHeadless();
-else host.RunWindow();
-return 0;
+if (options.Headless)
+{
+    host.RunHeadless();
+    return 0;
+}
+return host.RunWindow();

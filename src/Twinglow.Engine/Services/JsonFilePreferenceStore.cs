@@ -203,8 +203,8 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         const int DiskFullWindows = unchecked((int)0x80070070), HandleDiskFullWindows = unchecked((int)0x80070027);
         if (Directory.Exists(FilePath)) return $"{FileName} is a folder, not a file";
         if (e.HResult is NoSpace or DiskFullWindows or HandleDiskFullWindows) return "the disk is full";
-        if (e.HResult == ReadOnlyFileSystem) return $"the data folder {directory} is on a read-only disk";
-        if (e is UnauthorizedAccessException) return $"the data folder {directory} is not writable";
+        if (e.HResult == ReadOnlyFileSystem) return "the data folder is on a read-only disk";
+        if (e is UnauthorizedAccessException) return "the data folder is not writable";
         return e.Message;
     }
 
