@@ -18,12 +18,9 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage());
     return 0;
 }
-// Raylib cannot open a window without one, and fails in ways that end the process without a word.
-if (!options.Headless && OperatingSystem.IsLinux()
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
 {
-    Console.Error.WriteLine($"Twinglow: {DesktopHost.NoDisplay}");
+    Console.Error.WriteLine($"Twinglow: {noDisplay}");
     return 1;
 }
 

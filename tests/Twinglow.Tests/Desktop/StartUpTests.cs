@@ -26,16 +26,19 @@ public sealed class StartUpTests : IDisposable
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    [SkippableFact]
-    public void Without_a_display_the_game_says_so_and_exits_with_1()
+    [SkippableTheory]
+    [InlineData(null, "Twinglow: no display: set DISPLAY or use --headless")]
+    [InlineData(":987", "Twinglow: no display: set DISPLAY or use --headless (cannot open the display \":987\")")]
+    public void Without_a_display_the_game_says_so_and_exits_with_1(string? display, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
         var start = ChildProcess.Game("--frames", "5", "--data-dir", dir);
-        start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
         var (code, errors) = ChildProcess.Run(start);
         Assert.Equal(1, code);
-        Assert.Equal("Twinglow: no display: set DISPLAY or use --headless", errors.Trim());
+        Assert.Equal(message, errors.Trim());
     }
 
     [Fact]
