@@ -41,6 +41,17 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(message, errors.Trim());
     }
 
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_says_why_and_exits_with_1()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        var shot = Path.Combine(dir, "shot.png");
+        Directory.CreateDirectory(shot);
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", "3", "--screenshot", shot, "--data-dir", dir));
+        Assert.Equal(1, code);
+        Assert.Contains($"could not write the screen capture {shot}", errors);
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_folder_exits_and_a_killed_copy_does_not_block_the_next_start()
     {
