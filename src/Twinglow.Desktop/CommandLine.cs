@@ -40,7 +40,7 @@ public static class CommandLine
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH (in an existing folder) before quitting", ApplyScreenshot),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
         new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
-        new("--verbose", null, "also show the log lines of Raylib and its sound system", (o, _) => o.Verbose = true),
+        new("--verbose", null, "also show the log lines of Raylib and of the ALSA sound library", (o, _) => o.Verbose = true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

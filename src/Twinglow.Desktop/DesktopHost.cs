@@ -19,6 +19,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
     public int RunWindow()
     {
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        if (!options.Verbose) AlsaMessages.Silence();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
         if (!Raylib.IsWindowReady())
