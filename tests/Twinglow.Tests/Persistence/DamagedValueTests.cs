@@ -14,7 +14,7 @@ namespace Twinglow.Tests.Persistence;
 /// level must open, and what is shown must make sense, while the stored values wait untouched for a real change.
 /// </summary>
 [Collection(ClassWide.Name)]
-public partial class DamagedSaveTests
+public partial class DamagedValueTests
 {
     private static readonly string[] Numbers =
     [
