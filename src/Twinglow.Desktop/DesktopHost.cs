@@ -88,10 +88,16 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         }
         finally
         {
-            runtime.Prefs.Save();
+            SaveBeforeQuit();
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    private void SaveBeforeQuit()
+    {
+        if (runtime.Prefs is JsonFilePreferenceStore file) file.SaveBeforeQuit();
+        else runtime.Prefs.Save();
     }
 
     /// <summary>Ticks at a fixed 1/60 s as fast as possible and reports the frame rate reached.</summary>
@@ -111,7 +117,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         }
         finally
         {
-            runtime.Prefs.Save();
+            SaveBeforeQuit();
         }
         double seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
         Console.WriteLine($"{frames} frames in {seconds:0.000} s: {frames / seconds:0} frames per second");

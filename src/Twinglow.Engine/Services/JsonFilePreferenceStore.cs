@@ -63,6 +63,17 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
     {
         if (!HasUnsavedChanges) return;
         if (SaveProblem is not null && ++skippedSaves % RetryEvery != 0) return;
+        Write();
+    }
+
+    /// <summary>One last try on quitting, whenever the previous failed one was.</summary>
+    public void SaveBeforeQuit()
+    {
+        if (HasUnsavedChanges) Write();
+    }
+
+    private void Write()
+    {
         try
         {
             WriteDurably();

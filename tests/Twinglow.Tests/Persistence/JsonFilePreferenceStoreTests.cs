@@ -142,6 +142,23 @@ public sealed class UnwritableDataFolderTests : IDisposable
         Assert.Equal(240, new JsonFilePreferenceStore(dir, TextWriter.Null).GetInt("Currency"));
     }
 
+    [Fact]
+    public void Quitting_tries_once_more_even_between_retries()
+    {
+        Directory.CreateDirectory(Main);
+        var store = new JsonFilePreferenceStore(dir, warnings);
+        store.SetInt("Currency", 7);
+        store.Save();
+        Assert.NotNull(store.SaveProblem);
+
+        Directory.Delete(Main);
+        store.SetInt("Currency", 8);
+        store.Save();
+        Assert.True(store.HasUnsavedChanges);
+        store.SaveBeforeQuit();
+        Assert.Equal(8, new JsonFilePreferenceStore(dir, TextWriter.Null).GetInt("Currency"));
+    }
+
     [SkippableFact]
     public void A_damaged_file_in_a_read_only_folder_starts_the_game_and_is_never_overwritten()
     {
