@@ -1,0 +1,302 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Twinglow.Engine;
+
+/// <summary>
+/// Keyboard and gamepad focus over the objects a tap could press: active, with an enabled collider whose centre
+/// lies in the camera's view and is not covered by another collider drawn above it, and with a behaviour that
+/// takes presses, releases or clicks. Focus moves in reading order (top to bottom, then left to right) or to
+/// the nearest object in a direction, and follows the pointer when it moves. Pressing the focused object, or a
+/// shortcut bound to an action, gives it a press in this frame and a release and click in the next, exactly as
+/// a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
+/// steer the bulbs in play and walk the buttons of a screen.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private readonly record struct Entry(GameObject Object, Vector2 Screen);
+
+    private sealed class ReadingOrder : IComparer<Entry>
+    {
+        public float RowHeight = 1f;
+
+        public int Compare(Entry a, Entry b)
+        {
+            int rowA = (int)MathF.Round(a.Screen.Y / RowHeight), rowB = (int)MathF.Round(b.Screen.Y / RowHeight);
+            if (rowA != rowB) return rowB.CompareTo(rowA);
+            return a.Screen.X.CompareTo(b.Screen.X);
+        }
+    }
+
+    // A focus that waits for the next screen takes its first object once that has stopped gliding.
+    private const float SteadyPixels = 2f;
+
+    private static readonly ConcurrentDictionary<Type, bool> PointerTypes = new();
+    private readonly GameRuntime runtime;
+    private readonly List<Entry> entries = new();
+    private readonly ReadingOrder order = new();
+    private readonly Dictionary<InputAction, FocusTarget[]> bindings = new();
+    private GameObject? releasePending;
+    private bool followScreens;
+    private GameObject? settling;
+    private Vector2 settlingAt;
+
+    internal FocusNavigator(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>The object the focus rests on, or null.</summary>
+    public GameObject? Focused { get; private set; }
+
+    /// <summary>The object a press under the pointer would land on, if it takes presses; null otherwise.</summary>
+    public GameObject? Hovered { get; private set; }
+
+    /// <summary>
+    /// Binds a shortcut action (<see cref="InputAction.Pause"/> or <see cref="InputAction.Back"/>) to objects by
+    /// name: the first target in the list that could be tapped is pressed. Replaces an earlier binding.
+    /// </summary>
+    public void Bind(InputAction action, params FocusTarget[] targets) => bindings[action] = targets;
+
+    /// <summary>A scene load forgets focus, hover and a pending release.</summary>
+    internal void Forget()
+    {
+        Focused = null;
+        Hovered = null;
+        releasePending = null;
+        settling = null;
+    }
+
+    internal void Step()
+    {
+        if (releasePending is { } pending)
+        {
+            releasePending = null;
+            if (pending.IsAlive) GameRuntime.ReleaseOn(pending, click: true);
+        }
+        var cam = runtime.MainCamera;
+        if (cam is null)
+        {
+            Focused = Hovered = null;
+            return;
+        }
+        var input = runtime.Input;
+        FollowPointer(cam, input);
+        if (Focused is { } f && !CanTake(cam, f)) Focused = null;
+        if (Focused is null && followScreens) SettleOnFirst(cam);
+        for (int i = 0; i < input.ActionCount; i++) Handle(cam, input.GetAction(i));
+    }
+
+    private void FollowPointer(Camera cam, InputState input)
+    {
+        if (!input.HasPointer)
+        {
+            Hovered = null;
+            return;
+        }
+        var hit = runtime.HitAt(cam, input.PointerPosition);
+        Hovered = hit is not null && Pressable(hit) ? hit : null;
+        if (!input.PointerMoved) return;
+        followScreens = false;
+        Focused = Hovered is { Focusable: true } h ? h : null;
+    }
+
+    private void SettleOnFirst(Camera cam)
+    {
+        Gather(cam);
+        if (entries.Count == 0)
+        {
+            settling = null;
+            return;
+        }
+        var first = entries[0];
+        if (first.Object == settling && Vector2.Distance(first.Screen, settlingAt) < SteadyPixels) Focused = first.Object;
+        settling = first.Object;
+        settlingAt = first.Screen;
+    }
+
+    private void Handle(Camera cam, InputAction action)
+    {
+        switch (action)
+        {
+            case InputAction.TapLeft: runtime.Input.AddLaneTap(TapSide.Left); break;
+            case InputAction.TapRight: runtime.Input.AddLaneTap(TapSide.Right); break;
+            case InputAction.SteerLeft: Steer(cam, TapSide.Left, new Vector2(-1f, 0f)); break;
+            case InputAction.SteerRight: Steer(cam, TapSide.Right, new Vector2(1f, 0f)); break;
+            case InputAction.MoveUp: Move(cam, new Vector2(0f, 1f)); break;
+            case InputAction.MoveDown: Move(cam, new Vector2(0f, -1f)); break;
+            case InputAction.MoveLeft: Move(cam, new Vector2(-1f, 0f)); break;
+            case InputAction.MoveRight: Move(cam, new Vector2(1f, 0f)); break;
+            case InputAction.Next: Cycle(cam, 1); break;
+            case InputAction.Previous: Cycle(cam, -1); break;
+            case InputAction.Submit: Submit(cam); break;
+            default: Shortcut(cam, action); break;
+        }
+    }
+
+    private void Steer(Camera cam, TapSide side, Vector2 direction)
+    {
+        Gather(cam);
+        if (entries.Count == 0) runtime.Input.AddLaneTap(side);
+        else Move(cam, direction);
+    }
+
+    private void Move(Camera cam, Vector2 direction)
+    {
+        followScreens = true;
+        Gather(cam);
+        if (entries.Count == 0) return;
+        int at = IndexOfFocused();
+        if (at < 0)
+        {
+            Focused = entries[0].Object;
+            return;
+        }
+        var from = entries[at].Screen;
+        GameObject? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var e in entries)
+        {
+            var v = e.Screen - from;
+            float along = Vector2.Dot(v, direction);
+            if (along < 1f) continue;
+            float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            float score = along + 2f * across;
+            if (score < bestScore) { bestScore = score; best = e.Object; }
+        }
+        if (best is not null) Focused = best;
+    }
+
+    private void Cycle(Camera cam, int step)
+    {
+        followScreens = true;
+        Gather(cam);
+        if (entries.Count == 0) return;
+        int at = IndexOfFocused();
+        int next = at < 0 ? (step > 0 ? 0 : entries.Count - 1) : (at + step + entries.Count) % entries.Count;
+        Focused = entries[next].Object;
+    }
+
+    private void Submit(Camera cam)
+    {
+        followScreens = true;
+        if (Focused is { } f) Press(f);
+        else
+        {
+            // Nothing to press yet: show where the focus starts, so Enter never acts unseen.
+            Gather(cam);
+            if (entries.Count > 0) Focused = entries[0].Object;
+        }
+    }
+
+    private void Shortcut(Camera cam, InputAction action)
+    {
+        if (!bindings.TryGetValue(action, out var targets)) return;
+        foreach (var target in targets)
+        {
+            var o = FindTarget(cam, target);
+            if (o is null) continue;
+            followScreens = true;
+            Press(o);
+            return;
+        }
+    }
+
+    private void Press(GameObject o)
+    {
+        if (releasePending is { } earlier && earlier.IsAlive) GameRuntime.ReleaseOn(earlier, click: true);
+        GameRuntime.PressOn(o);
+        releasePending = o;
+    }
+
+    private GameObject? FindTarget(Camera cam, FocusTarget target)
+    {
+        var colliders = runtime.PhysicsColliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var o = colliders[i].GameObject;
+            if (o.Name == target.Name && Within(o, target.Within) && Tappable(cam, o, out _)) return o;
+        }
+        return null;
+    }
+
+    private static bool Within(GameObject o, string? ancestor)
+    {
+        if (ancestor is null) return true;
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.Name == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>The focusable objects a tap could press, in reading order.</summary>
+    private void Gather(Camera cam)
+    {
+        entries.Clear();
+        var colliders = runtime.PhysicsColliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var o = colliders[i].GameObject;
+            if (!o.Focusable || Contains(o) || !Tappable(cam, o, out var at)) continue;
+            entries.Add(new Entry(o, at));
+        }
+        order.RowHeight = MathF.Max(1f, runtime.Screen.Height / 40f);
+        // A handful of buttons: an insertion sort keeps it stable and allocates nothing.
+        for (int i = 1; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            int j = i - 1;
+            for (; j >= 0 && order.Compare(entries[j], e) > 0; j--) entries[j + 1] = entries[j];
+            entries[j + 1] = e;
+        }
+    }
+
+    private bool Contains(GameObject o)
+    {
+        foreach (var e in entries)
+            if (e.Object == o) return true;
+        return false;
+    }
+
+    private int IndexOfFocused()
+    {
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].Object == Focused) return i;
+        return -1;
+    }
+
+    private bool CanTake(Camera cam, GameObject o) => o.Focusable && Tappable(cam, o, out _);
+
+    /// <summary>Pressable, its collider's centre on screen, and a tap there would land on it.</summary>
+    private bool Tappable(Camera cam, GameObject o, out Vector2 screen)
+    {
+        screen = default;
+        if (!Pressable(o) || FirstCollider(o) is not { } c) return false;
+        var centre = c.WorldCenter;
+        screen = cam.WorldToScreen(new Vector3(centre, 0f));
+        if (screen.X < 0f || screen.Y < 0f || screen.X >= runtime.Screen.Width || screen.Y >= runtime.Screen.Height) return false;
+        return runtime.HitAt(cam, screen) == o;
+    }
+
+    private static Collider2D? FirstCollider(GameObject o)
+    {
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider2D c && PhysicsWorld.Usable(c)) return c;
+        return null;
+    }
+
+    /// <summary>Active, with an enabled collider and a running behaviour that takes pointer calls.</summary>
+    internal static bool Pressable(GameObject o)
+    {
+        if (!o.IsAlive || o.DestroyRequested || !o.ActiveInHierarchy || FirstCollider(o) is null) return false;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && GameRuntime.Callable(b) && TakesPointer(b.GetType())) return true;
+        return false;
+    }
+
+    private static bool TakesPointer(Type type) =>
+        PointerTypes.GetOrAdd(type, static t =>
+            Overrides(t, nameof(Behaviour.OnPress)) || Overrides(t, nameof(Behaviour.OnRelease)) || Overrides(t, nameof(Behaviour.OnClick)));
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+}
