@@ -27,7 +27,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             using var audio = new AudioBackend();
             var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);
-            var input = new InputFeed();
+            using var input = new InputFeed();
+            var focusRing = new FocusRing();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
@@ -50,6 +51,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
+                focusRing.Draw(runtime, view);
                 adCard.DrawAndHandle(ads, view);
                 Raylib.EndScissorMode();
                 while (device.TryTakeCapture(out var path)) Capture(path, view);
