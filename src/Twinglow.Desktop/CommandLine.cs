@@ -15,6 +15,8 @@ public sealed class HostOptions
     public bool Headless { get; set; }
     public bool Autoplay { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    public string? IconsDirectory { get; set; }
 }
 
 /// <summary>A command line the host cannot run with; the message is one line for standard error.</summary>
@@ -26,7 +28,7 @@ public sealed class CommandLineException(string message) : Exception(message);
 /// </summary>
 public static class CommandLine
 {
-    private sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply);
+    private sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply, string? Alias = null);
 
     private static readonly Option[] Options =
     [
@@ -40,7 +42,10 @@ public static class CommandLine
             (o, v) => o.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file path")),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
         new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
-        new("--help", null, "show this help", (o, _) => o.Help = true),
+        new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
+            (o, v) => o.IconsDirectory = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder")),
+        new("--version", null, "print the version and quit", (o, _) => o.Version = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),
     ];
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -56,7 +61,7 @@ public static class CommandLine
                 inline = arg[(eq + 1)..];
                 arg = arg[..eq];
             }
-            var option = Array.Find(Options, o => o.Name == arg)
+            var option = Array.Find(Options, o => o.Name == arg || o.Alias == arg)
                 ?? throw new CommandLineException($"unknown option \"{args[i]}\" (try --help)");
             string value = "";
             if (option.Value is not null)
@@ -81,7 +86,8 @@ public static class CommandLine
         var lines = new List<string> { "Usage: Twinglow [options]", "", "Options:" };
         foreach (var o in Options)
         {
-            var left = o.Value is null ? o.Name : $"{o.Name} {o.Value}";
+            var name = o.Alias is null ? o.Name : $"{o.Alias}, {o.Name}";
+            var left = o.Value is null ? name : $"{name} {o.Value}";
             lines.Add($"  {left,-20} {o.Help}");
         }
         return string.Join(Environment.NewLine, lines);

@@ -18,11 +18,14 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 160);
+        // Below half the default size the privacy notice and button texts get too small to read; a smaller
+        // --size is still honoured as asked.
+        Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
         try
         {
             using var atlas = new SpriteAtlas();
+            WindowIcon.Apply(atlas);
             using var fonts = new FontSet();
             using var audio = new AudioBackend();
             var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));

@@ -18,6 +18,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage());
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"Twinglow {AppVersion.Text}");
+    return 0;
+}
+if (options.IconsDirectory is { } iconFolder) return IconWriter.Write(iconFolder, Console.Error);
 
 GameContent content;
 try

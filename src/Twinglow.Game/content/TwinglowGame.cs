@@ -11,7 +11,7 @@ public static class TwinglowGame
 
     public static SceneRecipe[] Scenes(GameContent content) =>
     [
-        MainScene.Recipe(content),
+        MainScene.Recipe(),
         GameScene.Recipe(content),
         ClassicGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content),

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
@@ -19,21 +18,10 @@ public sealed class C_CameraMovement : Behaviour
 
     public override void Awake()
     {
-        Time.TargetFrameRate = CameraSteps.FrameRate;
-        var camera = GameObject.Require<Camera>();
-        if (TallLayout.Applies(Mathf.AspectValue(Screen.Width, Screen.Height)))
-        {
-            Distance = CameraSteps.TallDistance;
-            camera.OrthographicSize = CameraSteps.TallSize;
-            CameraSteps.MoveDown(ProgressBar);
-            CameraSteps.MoveDown(PauseButton);
-            CameraSteps.ScaleDown(Screens);
-        }
-        else
-        {
-            Distance = CameraSteps.StandardDistance;
-            camera.OrthographicSize = CameraSteps.StandardSize;
-        }
+        if (!CameraSteps.SetUpView(Time, Screen, GameObject.Require<Camera>(), out Distance)) return;
+        CameraSteps.MoveDown(ProgressBar);
+        CameraSteps.MoveDown(PauseButton);
+        CameraSteps.ScaleDown(Screens);
     }
 
     public void CameraShakeReload()
@@ -47,7 +35,8 @@ public sealed class C_CameraMovement : Behaviour
         if (!C_GameController.GameOver && !C_GameController.LevelCompleted) CameraSteps.Follow(Transform, Target, Distance);
         if (C_GameController.GameOver && !CameraShaked)
         {
-            StartCoroutine(Shake(CameraSteps.ShakeDuration));
+            StartPos = Transform.Position;
+            StartCoroutine(CameraSteps.Shake(Transform, Random, Time, CameraSteps.ShakeDuration, ShakeEnded));
             CameraShaked = true;
         }
         if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);
@@ -61,16 +50,5 @@ public sealed class C_CameraMovement : Behaviour
         Device.CaptureScreen("Screenshot" + count + ".png");
     }
 
-    private IEnumerator Shake(float duration)
-    {
-        StartPos = Transform.Position;
-        float timePassed = 0f;
-        while (timePassed < duration)
-        {
-            CameraSteps.ShakeStep(Transform, Random);
-            timePassed += Time.DeltaTime;
-            yield return null;
-        }
-        CameraShakeEnded = true;
-    }
+    private void ShakeEnded() => CameraShakeEnded = true;
 }

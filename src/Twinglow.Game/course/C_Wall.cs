@@ -1,6 +1,5 @@
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 
@@ -24,19 +23,9 @@ public sealed class C_Wall : Behaviour
 
     public override void FixedUpdate()
     {
-        if (!BallHit)
-        {
-            WallSteps.Track(SR);
-            return;
-        }
-        if (WallSteps.Dissolve(Transform, SR, WallSteps.WallSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
+        if (WallSteps.Gone(Transform, SR, BallHit, WallSteps.WallSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
     }
 
-    public override void OnTriggerEnter(Collider2D other)
-    {
-        if (!WallSteps.IsBulbOfColor(other, SR.Color)) return;
-        BallHit = true;
-        BC2D.Enabled = false;
-        Sfx.Play(AS, Prefs, Random, WallSteps.MinHitPitch, WallSteps.MaxHitPitch);
-    }
+    public override void OnTriggerEnter(Collider2D other) =>
+        WallSteps.Pass(other, SR, BC2D, AS, Prefs, Random, ref BallHit);
 }

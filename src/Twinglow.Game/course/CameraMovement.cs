@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Play;
@@ -18,21 +17,10 @@ public sealed class CameraMovement : Behaviour
 
     public override void Awake()
     {
-        Time.TargetFrameRate = CameraSteps.FrameRate;
-        var camera = GameObject.Require<Camera>();
-        if (TallLayout.Applies(Mathf.AspectValue(Screen.Width, Screen.Height)))
-        {
-            Distance = CameraSteps.TallDistance;
-            camera.OrthographicSize = CameraSteps.TallSize;
-            CameraSteps.MoveDown(ProgressBar);
-            CameraSteps.MoveDown(PauseButton);
-            CameraSteps.ScaleDown(Screens);
-        }
-        else
-        {
-            Distance = CameraSteps.StandardDistance;
-            camera.OrthographicSize = CameraSteps.StandardSize;
-        }
+        if (!CameraSteps.SetUpView(Time, Screen, GameObject.Require<Camera>(), out Distance)) return;
+        CameraSteps.MoveDown(ProgressBar);
+        CameraSteps.MoveDown(PauseButton);
+        CameraSteps.ScaleDown(Screens);
     }
 
     public void CameraShakeReload()
@@ -46,22 +34,12 @@ public sealed class CameraMovement : Behaviour
         if (!GameController.GameOver && !GameController.LevelCompleted) CameraSteps.Follow(Transform, Target, Distance);
         if (GameController.GameOver && !CameraShaked)
         {
-            StartCoroutine(Shake(CameraSteps.ShakeDuration));
+            StartPos = Transform.Position;
+            StartCoroutine(CameraSteps.Shake(Transform, Random, Time, CameraSteps.ShakeDuration, ShakeEnded));
             CameraShaked = true;
         }
         if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);
     }
 
-    private IEnumerator Shake(float duration)
-    {
-        StartPos = Transform.Position;
-        float timePassed = 0f;
-        while (timePassed < duration)
-        {
-            CameraSteps.ShakeStep(Transform, Random);
-            timePassed += Time.DeltaTime;
-            yield return null;
-        }
-        CameraShakeEnded = true;
-    }
+    private void ShakeEnded() => CameraShakeEnded = true;
 }

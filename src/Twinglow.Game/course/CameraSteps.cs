@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 
@@ -19,6 +21,19 @@ public static class CameraSteps
     public const float ShakeY = 0.1f;
     public const float GlideRate = 10f;
 
+    /// <summary>
+    /// Frame rate, view size and the camera's distance above its target for the window's shape; true on a tall
+    /// screen, which sees more of the course and wants its overlays lowered and its screens shrunk.
+    /// </summary>
+    public static bool SetUpView(GameTime time, ScreenInfo screen, Camera camera, out float distance)
+    {
+        time.TargetFrameRate = FrameRate;
+        bool tall = TallLayout.Applies(Mathf.AspectValue(screen.Width, screen.Height));
+        distance = tall ? TallDistance : StandardDistance;
+        camera.OrthographicSize = tall ? TallSize : StandardSize;
+        return tall;
+    }
+
     public static void MoveDown(GameObject overlay)
     {
         var p = overlay.Transform.Position;
@@ -34,6 +49,22 @@ public static class CameraSteps
     {
         if (!target) return;
         camera.Position = new Vector3(0f, target.Transform.Position.Y + distance, Depth);
+    }
+
+    /// <summary>
+    /// Jitters the camera once a frame for <paramref name="duration"/> seconds of frame time, then calls
+    /// <paramref name="ended"/> so the camera can glide back.
+    /// </summary>
+    public static IEnumerator Shake(Transform camera, IRandomSource random, GameTime time, float duration, Action ended)
+    {
+        float timePassed = 0f;
+        while (timePassed < duration)
+        {
+            ShakeStep(camera, random);
+            timePassed += time.DeltaTime;
+            yield return null;
+        }
+        ended();
     }
 
     /// <summary>One jitter step; offsets add to wherever the last one left the camera.</summary>

@@ -12,12 +12,7 @@ public sealed class FinishLine : Behaviour
 
     public override void FixedUpdate()
     {
-        if (!BulbHit)
-        {
-            WallSteps.Track(SR);
-            return;
-        }
-        if (WallSteps.Dissolve(Transform, SR, WallSteps.FinishLineSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
+        if (WallSteps.Gone(Transform, SR, BulbHit, WallSteps.FinishLineSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
     }
 
     public override void OnTriggerEnter(Collider2D other)

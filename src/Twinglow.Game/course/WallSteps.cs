@@ -1,4 +1,3 @@
-using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Play;
@@ -31,6 +30,24 @@ public static class WallSteps
         sr.Color = Color.Lerp(sr.Color, Color.Clear, FadeFactor);
         transform.Position += transform.Down * (speed * dt);
         return sr.Color.A < GoneAlpha;
+    }
+
+    /// <summary>Tracks the palette until a bulb has passed, then dissolves; true once it is gone.</summary>
+    public static bool Gone(Transform transform, SpriteRenderer sr, bool passed, float speed, float dt)
+    {
+        if (passed) return Dissolve(transform, sr, speed, dt);
+        Track(sr);
+        return false;
+    }
+
+    /// <summary>A bulb of the wall's colour passes through: the wall stops colliding and, with sound on, rings.</summary>
+    public static void Pass(Collider2D other, SpriteRenderer sr, BoxCollider2D collider, AudioSource sound,
+        IPreferenceStore prefs, IRandomSource random, ref bool ballHit)
+    {
+        if (!IsBulbOfColor(other, sr.Color)) return;
+        ballHit = true;
+        collider.Enabled = false;
+        Sfx.Play(sound, prefs, random, MinHitPitch, MaxHitPitch);
     }
 
     /// <summary>True when the other object is a bulb whose colour equals <paramref name="color"/>.</summary>

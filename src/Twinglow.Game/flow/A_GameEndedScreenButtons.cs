@@ -1,7 +1,6 @@
 using System.Collections;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
@@ -31,8 +30,8 @@ public sealed class A_GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        if (GameObject.Name == ObjectNames.RetryButton && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
-            StartCoroutine(RandomAd());
+        if (GameObject.Name == ObjectNames.RetryButton && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
+            StartCoroutine(ScreenSteps.RandomAd());
     }
 
     public override void Update()
@@ -50,16 +49,9 @@ public sealed class A_GameEndedScreenButtons : Behaviour
         StartCoroutine(Wait());
     }
 
-    private static IEnumerator RandomAd()
-    {
-        yield return Engine.Wait.Seconds(0.5f);
-        // The wrapper is built into every scene; without one there is simply no advert.
-        if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
-    }
-
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
         if (name == ObjectNames.ContinueButton)
         {
@@ -78,16 +70,14 @@ public sealed class A_GameEndedScreenButtons : Behaviour
 
     private IEnumerator Retry()
     {
-        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
-        yield return Engine.Wait.Seconds(0.4f);
+        yield return ScreenSteps.Reload(ReloadScreen);
         ButtonTapped = false;
         A_GameController.Retry = true;
     }
 
     private IEnumerator Continue()
     {
-        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
-        yield return Engine.Wait.Seconds(0.4f);
+        yield return ScreenSteps.Reload(ReloadScreen);
         A_GameController.GameOver = false;
         A_GameController.Continue = true;
         VideoScreen.SetActive(false);

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
@@ -14,16 +12,8 @@ public sealed class C_CurrencyController : Behaviour
     public static int Bonus;
 
     /// <summary>Adds the level bonus when a level was completed, shows the total and adds it to "Currency".</summary>
-    public void SetCurrency()
-    {
-        if (C_GameController.LevelCompleted && ActiveSceneName != SceneNames.Arcade) MoneyEarned += Bonus;
-        SetText();
-        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + MoneyEarned);
-    }
+    public void SetCurrency() =>
+        Coins.Settle(Prefs, Texts, ref MoneyEarned, Bonus, C_GameController.LevelCompleted && ActiveSceneName != SceneNames.Arcade);
 
-    public void SetText()
-    {
-        var text = MoneyEarned.ToString(CultureInfo.InvariantCulture);
-        foreach (var label in Texts) label.Text = text;
-    }
+    public void SetText() => Coins.Show(Texts, MoneyEarned);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
@@ -27,10 +26,8 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        string name = GameObject.Name;
-        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton)
-            && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
-            StartCoroutine(RandomAd());
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
+            StartCoroutine(ScreenSteps.RandomAd());
     }
 
     public override void OnRelease()
@@ -39,18 +36,10 @@ public sealed class C_GameEndedScreenButtons : Behaviour
         StartCoroutine(Wait());
     }
 
-    private static IEnumerator RandomAd()
-    {
-        yield return Engine.Wait.Seconds(0.5f);
-        // The wrapper is built into every scene; without one there is simply no advert.
-        if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
-    }
-
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
-        string name = GameObject.Name;
-        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton) && !ButtonTapped)
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
         {
             StartCoroutine(RetryAndNext());
             ButtonTapped = true;
@@ -59,8 +48,7 @@ public sealed class C_GameEndedScreenButtons : Behaviour
 
     private IEnumerator RetryAndNext()
     {
-        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
-        yield return Engine.Wait.Seconds(0.4f);
+        yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) C_GameController.Retry = true;
         else C_GameController.Next = true;
         ButtonTapped = false;

@@ -28,22 +28,10 @@ public sealed class C_PauseMenuButton : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
-        if (name == ObjectNames.ContinueButton)
-        {
-            Countdown.SetActive(true);
-            PauseScreen.SetActive(false);
-            C_Countdowner.StartCountdown = true;
-        }
-        else if (name == ObjectNames.MainMenuButton)
-        {
-            LoadScene(SceneNames.Main);
-        }
-        else if (name == ObjectNames.SettingsButton)
-        {
-            SettingsScreen.SetActive(true);
-            PauseScreen.SetActive(false);
-        }
+        if (name == ObjectNames.ContinueButton) ScreenSteps.Continue(Countdown, PauseScreen, ref C_Countdowner.StartCountdown);
+        else if (name == ObjectNames.MainMenuButton) LoadScene(SceneNames.Main);
+        else if (name == ObjectNames.SettingsButton) ScreenSteps.Replace(PauseScreen, SettingsScreen);
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Play;
 
@@ -21,24 +19,9 @@ public sealed class Countdowner : Behaviour
     {
         if (!StartCountdown) return;
         StopCoroutine(counting);
-        counting = StartCoroutine(Count());
+        counting = StartCoroutine(ScreenSteps.Count(TextComponent, GameObject, ResumePlay));
         StartCountdown = false;
     }
 
-    private IEnumerator Count()
-    {
-        int counter = 3;
-        do
-        {
-            TextComponent.Text = counter.ToString(CultureInfo.InvariantCulture);
-            yield return Wait.Seconds(1f);
-            counter--;
-        }
-        while (counter > 0);
-        TextComponent.Text = "Go!";
-        GameController.Paused = false;
-        yield return Wait.Seconds(0.5f);
-        TextComponent.Text = "";
-        GameObject.SetActive(false);
-    }
+    private static void ResumePlay() => GameController.Paused = false;
 }

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
@@ -17,16 +15,8 @@ public sealed class CurrencyController : Behaviour
     /// Adds the level bonus when a level was completed (never in the arcade scene, where the chapters flag may
     /// still be set from an earlier visit), shows the total and adds it to "Currency".
     /// </summary>
-    public void SetCurrency()
-    {
-        if (GameController.LevelCompleted && ActiveSceneName != SceneNames.Arcade) MoneyEarned += Bonus;
-        SetText();
-        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + MoneyEarned);
-    }
+    public void SetCurrency() =>
+        Coins.Settle(Prefs, Texts, ref MoneyEarned, Bonus, GameController.LevelCompleted && ActiveSceneName != SceneNames.Arcade);
 
-    public void SetText()
-    {
-        var text = MoneyEarned.ToString(CultureInfo.InvariantCulture);
-        foreach (var label in Texts) label.Text = text;
-    }
+    public void SetText() => Coins.Show(Texts, MoneyEarned);
 }

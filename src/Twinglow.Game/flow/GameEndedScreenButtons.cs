@@ -29,9 +29,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     public override void FixedUpdate()
     {
-        string name = GameObject.Name;
-        if ((name == ObjectNames.RetryButton || name == ObjectNames.NextLevelButton)
-            && Prefs.GetInt(PrefKeys.GameOverCount) > AdvertAfterGameOvers)
+        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && ScreenSteps.AdvertDue(Prefs, AdvertAfterGameOvers))
             StartCoroutine(RandomAd());
     }
 
@@ -43,7 +41,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     private IEnumerator RandomAd()
     {
-        yield return Engine.Wait.Seconds(0.5f);
+        yield return Engine.Wait.Seconds(ScreenSteps.AdvertDelay);
         if (Ads.IsReady())
         {
             Ads.Show();
@@ -53,14 +51,14 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
         if (name == ObjectNames.VideoButton)
         {
             if (Ads.IsReady()) Ads.Show(AdController.RewardedVideo, HandleShowResult);
             else Instantiate(VideoNotAvailableText, Transform.Position, Transform.Rotation);
         }
-        else if (name != ObjectNames.RetryButton && name != ObjectNames.NextLevelButton)
+        else if (!ScreenSteps.IsRetryOrNext(name))
         {
             VideoScreen.SetActive(false);
         }
@@ -73,8 +71,7 @@ public sealed class GameEndedScreenButtons : Behaviour
 
     private IEnumerator RetryAndNext()
     {
-        ReloadScreen.SetTrigger(AnimatorTriggers.Reload);
-        yield return Engine.Wait.Seconds(0.4f);
+        yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) GameController.Retry = true;
         else GameController.Next = true;
         ButtonTapped = false;

@@ -63,7 +63,7 @@ public sealed class ArcadeButton : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         LoadScene(SceneNames.Arcade);
     }
 }

@@ -1,10 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
 using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -17,11 +14,7 @@ public sealed class ClassicLevelButton : Behaviour
     private AudioSource AS { get => Need(field); set; }
     private SpriteRenderer SR { get => Need(field); set; }
     private UIText ChildText { get => Need(field); set; }
-    private Vector2 StartTouchPos;
-    private Vector2 EndTouchPos;
-
-    // A finger that leaves the button before lifting sends its release elsewhere: that press was a drag.
-    private bool ReleasedHere;
+    private ButtonTap Tap;
 
     public override void Start()
     {
@@ -31,32 +24,24 @@ public sealed class ClassicLevelButton : Behaviour
         ChildText = GameObject.GetComponentInChildren<UIText>()
             ?? throw new InvalidOperationException($"ClassicLevelButton on \"{GameObject.Name}\" has no UI text");
 
-        if (Prefs.GetInt(PrefKeys.CompletedClassicLevels) >= LevelNumber) return;
-        LevelButtons.ShowLocked(ChildText, SR, Transform);
+        if (!LevelButtons.Unlocked(Prefs, PrefKeys.CompletedClassicLevels, LevelNumber)) LevelButtons.ShowLocked(ChildText, SR, Transform);
     }
 
     public override void OnPress()
     {
-        if (Prefs.GetInt(PrefKeys.CompletedClassicLevels) < LevelNumber) return;
-        Anim.SetTrigger(AnimatorTriggers.Pop);
-        Prefs.SetInt(PrefKeys.SelectedClassicLevel, LevelNumber);
-        StartTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, StartTouchPos);
-        ReleasedHere = false;
+        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.Pop))
+            return;
+        Tap.Press(Input, MainCamera);
         StartCoroutine(Wait());
     }
 
-    public override void OnRelease()
-    {
-        EndTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, EndTouchPos);
-        ReleasedHere = true;
-    }
+    public override void OnRelease() => Tap.Release(Input, MainCamera);
 
     private IEnumerator Wait()
     {
         yield return Engine.Wait.Seconds(LevelButtons.TapTime);
-        if (LevelButtons.NotATap(Input, ReleasedHere, StartTouchPos, EndTouchPos)) yield break;
-        Sfx.Play(AS, Prefs, Random, PressFeedback.MinPitch, PressFeedback.MaxPitch);
-        yield return Engine.Wait.Seconds(LevelButtons.LoadDelay);
+        if (Tap.NotATap(Input)) yield break;
+        yield return LevelButtons.Confirm(AS, Prefs, Random);
         LoadScene(SceneNames.Classic);
     }
 }

@@ -1,10 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
 using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -17,11 +14,7 @@ public sealed class LevelButton : Behaviour
     private AudioSource AS { get => Need(field); set; }
     private SpriteRenderer SR { get => Need(field); set; }
     private TextLabel ChildText { get => Need(field); set; }
-    private Vector2 StartTouchPos;
-    private Vector2 EndTouchPos;
-
-    // A finger that leaves the button before lifting sends its release elsewhere: that press was a drag.
-    private bool ReleasedHere;
+    private ButtonTap Tap;
 
     public override void Start()
     {
@@ -32,35 +25,25 @@ public sealed class LevelButton : Behaviour
             ?? throw new InvalidOperationException($"LevelButton on \"{GameObject.Name}\" has no text label");
 
         // A player who finished the classic tutorial finds the chapters tutorial counted as done.
-        if (LevelNumber == 1 && Prefs.GetInt(PrefKeys.CompletedClassicLevels) > 0 && Prefs.GetInt(PrefKeys.CompletedLevels) == 0)
-            Prefs.SetInt(PrefKeys.CompletedLevels, 1);
-
-        if (Prefs.GetInt(PrefKeys.CompletedLevels) >= LevelNumber) return;
-        LevelButtons.ShowLocked(ChildText, SR, Transform);
+        LevelButtons.CreditTutorial(Prefs, LevelNumber, PrefKeys.CompletedClassicLevels, PrefKeys.CompletedLevels);
+        if (!LevelButtons.Unlocked(Prefs, PrefKeys.CompletedLevels, LevelNumber)) LevelButtons.ShowLocked(ChildText, SR, Transform);
     }
 
     public override void OnPress()
     {
-        if (Prefs.GetInt(PrefKeys.CompletedLevels) < LevelNumber) return;
-        Anim.SetTrigger(AnimatorTriggers.BigPop);
-        Prefs.SetInt(PrefKeys.SelectedLevel, LevelNumber);
-        StartTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, StartTouchPos);
-        ReleasedHere = false;
+        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedLevels, PrefKeys.SelectedLevel, LevelNumber, Anim, AnimatorTriggers.BigPop))
+            return;
+        Tap.Press(Input, MainCamera);
         StartCoroutine(Wait());
     }
 
-    public override void OnRelease()
-    {
-        EndTouchPos = LevelButtons.FirstTouchWorld(Input, MainCamera, EndTouchPos);
-        ReleasedHere = true;
-    }
+    public override void OnRelease() => Tap.Release(Input, MainCamera);
 
     private IEnumerator Wait()
     {
         yield return Engine.Wait.Seconds(LevelButtons.TapTime);
-        if (LevelButtons.NotATap(Input, ReleasedHere, StartTouchPos, EndTouchPos)) yield break;
-        Sfx.Play(AS, Prefs, Random, PressFeedback.MinPitch, PressFeedback.MaxPitch);
-        yield return Engine.Wait.Seconds(LevelButtons.LoadDelay);
+        if (Tap.NotATap(Input)) yield break;
+        yield return LevelButtons.Confirm(AS, Prefs, Random);
         LoadScene(SceneNames.Chapters);
     }
 }

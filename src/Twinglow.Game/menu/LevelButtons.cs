@@ -1,5 +1,7 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -9,6 +11,35 @@ public static class LevelButtons
     public const float TapTime = 0.3f;
     public const float LoadDelay = 0.1f;
     public const float DragDistance = 1f;
+
+    /// <summary>
+    /// A player who finished the other mode's tutorial finds this mode's counted as done, so its first
+    /// numbered level opens at once.
+    /// </summary>
+    public static void CreditTutorial(IPreferenceStore prefs, int levelNumber, string otherCompletedKey, string completedKey)
+    {
+        if (levelNumber == 1 && prefs.GetInt(otherCompletedKey) > 0 && prefs.GetInt(completedKey) == 0)
+            prefs.SetInt(completedKey, 1);
+    }
+
+    public static bool Unlocked(IPreferenceStore prefs, string completedKey, int levelNumber) =>
+        prefs.GetInt(completedKey) >= levelNumber;
+
+    /// <summary>An unlocked button pops and stores its level as the one to play; true when it did.</summary>
+    public static bool Select(IPreferenceStore prefs, string completedKey, string selectedKey, int levelNumber, Animator anim, string trigger)
+    {
+        if (!Unlocked(prefs, completedKey, levelNumber)) return false;
+        anim.SetTrigger(trigger);
+        prefs.SetInt(selectedKey, levelNumber);
+        return true;
+    }
+
+    /// <summary>A confirmed tap clicks (with sound on); the level loads after <see cref="LoadDelay"/>.</summary>
+    public static Wait Confirm(AudioSource sound, IPreferenceStore prefs, IRandomSource random)
+    {
+        Sfx.Play(sound, prefs, random, PressFeedback.MinPitch, PressFeedback.MaxPitch);
+        return Wait.Seconds(LoadDelay);
+    }
 
     /// <summary>No number, a half-transparent face and label, and the lock sign (the child at index 1) shown.</summary>
     public static void ShowLocked(TextLabel childText, SpriteRenderer sr, Transform button)

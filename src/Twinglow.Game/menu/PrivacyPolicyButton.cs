@@ -37,7 +37,7 @@ public sealed class PrivacyPolicyButton : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         Prefs.SetInt(PrefKeys.PrivacyPolicy, 1);
         privacyPolicyMenu.SetActive(false);
     }

@@ -49,7 +49,7 @@ public sealed class SettingScreenButtons : Behaviour
 
     private IEnumerator Wait()
     {
-        yield return Engine.Wait.Seconds(0.3f);
+        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         PauseScreen.SetActive(true);
         SettingsScreen.SetActive(false);
     }

@@ -30,20 +30,8 @@ public sealed class A_Bulb : Behaviour
         ScoreAnim = score.Require<Animator>();
         ScoreText.Text = A_ScoreController.Score.ToString(CultureInfo.InvariantCulture);
 
-        if (Transform.Position.X < 0f)
-        {
-            GameObject.Name = ObjectNames.Bulb1;
-            A_BulbColorController.Anim1 = Anim;
-            A_BulbColorController.SR1 = SR;
-            RotationValue = -BulbSteps.MoonSpin;
-        }
-        else
-        {
-            GameObject.Name = ObjectNames.Bulb2;
-            A_BulbColorController.SR2 = SR;
-            A_BulbColorController.Anim2 = Anim;
-            RotationValue = BulbSteps.MoonSpin;
-        }
+        RotationValue = BulbSteps.TakeSide(GameObject, SR, Anim,
+            ref A_BulbColorController.SR1, ref A_BulbColorController.Anim1, ref A_BulbColorController.SR2, ref A_BulbColorController.Anim2);
     }
 
     public override void FixedUpdate() =>
@@ -55,18 +43,14 @@ public sealed class A_Bulb : Behaviour
         if (!BulbSteps.IsWall(o)) return;
 
         var wallColor = BulbSteps.ColorOf(o);
-        if (!wallColor.Matches(SR.Color))
+        if (BulbSteps.Shatters(wallColor, SR, Prefs, Device, ref A_GameController.GameOver))
         {
-            if (BulbSteps.VibrationOn(Prefs)) Device.Vibrate();
-            A_GameController.GameOver = true;
             Instantiate(BulbSteps.Remains(SR, WhiteShatteredBall, ColoredShatteredBall), Transform.Position, System.Numerics.Quaternion.Identity);
             Destroy(GameObject);
             return;
         }
 
-        MovementSpeed = BulbSteps.SpeedAfterWall(MovementSpeed, 0.02f);
-        ColorController.ColorScore += 1f;
-        if (!wallColor.Matches(Color.White)) CurrencyController.MoneyEarned += 1;
+        BulbSteps.PassWall(wallColor, 0.02f, ref MovementSpeed, ref CurrencyController.MoneyEarned);
 
         if (A_GameController.GameOver) return;
         A_ScoreController.Score += 1;

@@ -72,11 +72,7 @@ public sealed class A_GameController : Behaviour
 
     public override void FixedUpdate()
     {
-        if (GameOver)
-        {
-            if (Countdown > 0f) Countdown -= Time.DeltaTime;
-            else HandleGameOver();
-        }
+        if (GameOver && !RunRules.CountingDown(ref Countdown, Time.DeltaTime)) HandleGameOver();
         if (Continue) ContinueRun();
     }
 

@@ -22,20 +22,8 @@ public sealed class Bulb : Behaviour
         RB = GameObject.Require<Rigidbody2D>();
         Anim = GameObject.Require<Animator>();
 
-        if (Transform.Position.X < 0f)
-        {
-            GameObject.Name = ObjectNames.Bulb1;
-            BulbColorController.Anim1 = Anim;
-            BulbColorController.SR1 = SR;
-            RotationValue = -BulbSteps.MoonSpin;
-        }
-        else
-        {
-            GameObject.Name = ObjectNames.Bulb2;
-            BulbColorController.SR2 = SR;
-            BulbColorController.Anim2 = Anim;
-            RotationValue = BulbSteps.MoonSpin;
-        }
+        RotationValue = BulbSteps.TakeSide(GameObject, SR, Anim,
+            ref BulbColorController.SR1, ref BulbColorController.Anim1, ref BulbColorController.SR2, ref BulbColorController.Anim2);
 
         MovementSpeed = BulbSteps.ChaptersStartSpeed(Prefs.GetInt(PrefKeys.SelectedLevel));
     }
@@ -49,25 +37,20 @@ public sealed class Bulb : Behaviour
         if (!BulbSteps.IsWall(o) && !BulbSteps.IsFinishLine(o)) return;
 
         var wallColor = BulbSteps.ColorOf(o);
-        if (!wallColor.Matches(SR.Color))
+        if (BulbSteps.Shatters(wallColor, SR, Prefs, Device, ref GameController.GameOver))
         {
-            if (BulbSteps.VibrationOn(Prefs)) Device.Vibrate();
-            GameController.GameOver = true;
             Instantiate(BulbSteps.Remains(SR, WhiteShatteredBall, ColoredShatteredBall), Transform.Position, System.Numerics.Quaternion.Identity);
             Destroy(GameObject);
             return;
         }
 
         if (!BulbSteps.IsWall(o)) return;
-        MovementSpeed = BulbSteps.SpeedAfterWall(MovementSpeed, 0.12f);
-        ColorController.ColorScore += 1f;
-        if (!wallColor.Matches(Color.White)) CurrencyController.MoneyEarned += 1;
+        BulbSteps.PassWall(wallColor, 0.12f, ref MovementSpeed, ref CurrencyController.MoneyEarned);
     }
 
     public override void OnTriggerExit(Collider2D other)
     {
         if (!BulbSteps.IsFinishLine(other.GameObject)) return;
-        MovementSpeed = BulbSteps.FinishSpeed;
-        if (!GameController.GameOver) GameController.LevelCompleted = true;
+        BulbSteps.LeaveFinishLine(ref MovementSpeed, GameController.GameOver, ref GameController.LevelCompleted);
     }
 }

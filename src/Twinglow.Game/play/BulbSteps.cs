@@ -35,6 +35,50 @@ public static class BulbSteps
         rb.Velocity = paused ? Vector2.Zero : new Vector2(0f, speed);
     }
 
+    /// <summary>
+    /// Names the bulb after its side, hands its sprite and animator to the side's tap-control handles and
+    /// returns its Moon spin factor (the left bulb turns the other way).
+    /// </summary>
+    public static float TakeSide(GameObject bulb, SpriteRenderer sr, Animator anim,
+        ref SpriteRenderer? sr1, ref Animator? anim1, ref SpriteRenderer? sr2, ref Animator? anim2)
+    {
+        if (bulb.Transform.Position.X < 0f)
+        {
+            bulb.Name = ObjectNames.Bulb1;
+            anim1 = anim;
+            sr1 = sr;
+            return -MoonSpin;
+        }
+        bulb.Name = ObjectNames.Bulb2;
+        sr2 = sr;
+        anim2 = anim;
+        return MoonSpin;
+    }
+
+    /// <summary>A wall or finish line of another colour ends the run: a buzz (if allowed) and game over.</summary>
+    public static bool Shatters(Color wallColor, SpriteRenderer sr, IPreferenceStore prefs, IDevice device, ref bool gameOver)
+    {
+        if (wallColor.Matches(sr.Color)) return false;
+        if (VibrationOn(prefs)) device.Vibrate();
+        gameOver = true;
+        return true;
+    }
+
+    /// <summary>A passed wall: faster (up to the top), one more towards the palette, a coin if it was coloured.</summary>
+    public static void PassWall(Color wallColor, float increment, ref float movementSpeed, ref int moneyEarned)
+    {
+        movementSpeed = SpeedAfterWall(movementSpeed, increment);
+        ColorController.ColorScore += 1f;
+        if (!wallColor.Matches(Color.White)) moneyEarned += 1;
+    }
+
+    /// <summary>Leaving the finish line: full speed away, and the level counts as completed unless the run was lost.</summary>
+    public static void LeaveFinishLine(ref float movementSpeed, bool gameOver, ref bool levelCompleted)
+    {
+        movementSpeed = FinishSpeed;
+        if (!gameOver) levelCompleted = true;
+    }
+
     /// <summary>The wall's or finish line's sprite colour.</summary>
     public static Color ColorOf(GameObject other) => other.Require<SpriteRenderer>().Color;
 

@@ -22,20 +22,8 @@ public sealed class C_Bulb : Behaviour
         RB = GameObject.Require<Rigidbody2D>();
         Anim = GameObject.Require<Animator>();
 
-        if (Transform.Position.X < 0f)
-        {
-            GameObject.Name = ObjectNames.Bulb1;
-            C_BulbColorController.Anim1 = Anim;
-            C_BulbColorController.SR1 = SR;
-            RotationValue = -BulbSteps.MoonSpin;
-        }
-        else
-        {
-            GameObject.Name = ObjectNames.Bulb2;
-            C_BulbColorController.SR2 = SR;
-            C_BulbColorController.Anim2 = Anim;
-            RotationValue = BulbSteps.MoonSpin;
-        }
+        RotationValue = BulbSteps.TakeSide(GameObject, SR, Anim,
+            ref C_BulbColorController.SR1, ref C_BulbColorController.Anim1, ref C_BulbColorController.SR2, ref C_BulbColorController.Anim2);
 
         MovementSpeed = BulbSteps.ClassicStartSpeed(Prefs.GetInt(PrefKeys.SelectedClassicLevel));
     }
@@ -49,25 +37,20 @@ public sealed class C_Bulb : Behaviour
         if (!BulbSteps.IsWall(o) && !BulbSteps.IsFinishLine(o)) return;
 
         var wallColor = BulbSteps.ColorOf(o);
-        if (!wallColor.Matches(SR.Color))
+        if (BulbSteps.Shatters(wallColor, SR, Prefs, Device, ref C_GameController.GameOver))
         {
-            if (BulbSteps.VibrationOn(Prefs)) Device.Vibrate();
-            C_GameController.GameOver = true;
             Instantiate(BulbSteps.Remains(SR, WhiteShatteredBall, ColoredShatteredBall), Transform.Position, System.Numerics.Quaternion.Identity);
             Destroy(GameObject);
             return;
         }
 
         if (!BulbSteps.IsWall(o)) return;
-        MovementSpeed = BulbSteps.SpeedAfterWall(MovementSpeed, 0.11f);
-        ColorController.ColorScore += 1f;
-        if (!wallColor.Matches(Color.White)) C_CurrencyController.MoneyEarned += 1;
+        BulbSteps.PassWall(wallColor, 0.11f, ref MovementSpeed, ref C_CurrencyController.MoneyEarned);
     }
 
     public override void OnTriggerExit(Collider2D other)
     {
         if (!BulbSteps.IsFinishLine(other.GameObject)) return;
-        MovementSpeed = BulbSteps.FinishSpeed;
-        if (!C_GameController.GameOver) C_GameController.LevelCompleted = true;
+        BulbSteps.LeaveFinishLine(ref MovementSpeed, C_GameController.GameOver, ref C_GameController.LevelCompleted);
     }
 }

@@ -19,10 +19,8 @@ public sealed class C_BulbColorController : Behaviour
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Began) continue;
-            if (C_GameController.GameOver || C_GameController.LevelCompleted) continue;
-            if (TapToggle.IsLeft(MainCamera, touch)) TapToggle.Toggle(SR1, Anim1, AS, Prefs, Random);
-            else TapToggle.Toggle(SR2, Anim2, AS, Prefs, Random);
+            if (touch.Phase != TouchPhase.Began || C_GameController.GameOver || C_GameController.LevelCompleted) continue;
+            TapToggle.Tap(MainCamera, touch, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
         }
     }
 }

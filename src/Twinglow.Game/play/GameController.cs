@@ -82,57 +82,38 @@ public sealed class GameController : Behaviour
         if (LevelCompleted && !LevelSet)
         {
             int level = Prefs.GetInt(PrefKeys.SelectedLevel);
-            int bonus = 0;
-            if (level == Prefs.GetInt(PrefKeys.CompletedLevels))
-            {
-                Prefs.SetInt(PrefKeys.CompletedLevels, level + 1);
-                bonus = (level / 6 * 10 + 10) * (level % 6);
-            }
-            CurrencyController.Bonus = bonus;
+            CurrencyController.Bonus = RunRules.FirstCompletion(Prefs, PrefKeys.CompletedLevels, level) ? (level / 6 * 10 + 10) * (level % 6) : 0;
             Prefs.SetInt(PrefKeys.SelectedLevel, level + 1);
             Countdown = 1f;
             LevelSet = true;
         }
         if (!LevelCompleted && !GameOver) return;
-        if (Countdown > 0f)
-        {
-            Countdown -= Time.DeltaTime;
-            return;
-        }
+        if (RunRules.CountingDown(ref Countdown, Time.DeltaTime)) return;
         if (GameOver)
         {
-            if (!GameOverScreen.ActiveInHierarchy)
-            {
-                RunRules.CountGameOver(Prefs);
-                GameOverScreen.SetActive(true);
-                GameOverP.SetPhrase();
-                CurC.SetCurrency();
-            }
-            if (Retry)
-            {
-                VariableReset();
-                LevelReload();
-                GameOverScreen.SetActive(false);
-            }
+            if (RunRules.OpenGameOver(Prefs, GameOverScreen, GameOverP)) CurC.SetCurrency();
+            if (Retry) Restart(GameOverScreen);
             return;
         }
-        if (!VideoScreen.ActiveInHierarchy && !LevelCompletedScreen.ActiveInHierarchy && !VideoScreenDone)
+        if (RunRules.NoneShown(VideoScreen, LevelCompletedScreen) && !VideoScreenDone)
         {
             CurC.SetCurrency();
             VideoScreenDone = true;
         }
-        if (!LevelCompletedScreen.ActiveInHierarchy && !VideoScreen.ActiveInHierarchy && VideoScreenDone)
+        if (RunRules.NoneShown(LevelCompletedScreen, VideoScreen) && VideoScreenDone)
         {
-            LevelCompletedScreen.SetActive(true);
-            LevelCompletedP.SetPhrase();
+            RunRules.Open(LevelCompletedScreen, LevelCompletedP);
             CurC.SetText();
             VideoScreenDone = false;
         }
-        if (Next)
-        {
-            VariableReset();
-            LevelReload();
-            LevelCompletedScreen.SetActive(false);
-        }
+        if (Next) Restart(LevelCompletedScreen);
+    }
+
+    /// <summary>A fresh run of the level now selected, in place of the end screen.</summary>
+    private void Restart(GameObject endScreen)
+    {
+        VariableReset();
+        LevelReload();
+        endScreen.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using Twinglow.Engine;
+using Twinglow.Game.Flow;
 using Twinglow.Game.Persistence;
 
 namespace Twinglow.Game.Play;
@@ -21,4 +22,44 @@ public static class RunRules
     /// <summary>One more lost run since the last advert.</summary>
     public static void CountGameOver(IPreferenceStore prefs) =>
         prefs.SetInt(PrefKeys.GameOverCount, prefs.GetInt(PrefKeys.GameOverCount) + 1);
+
+    /// <summary>Counts the wait before an end screen; true while it is still running.</summary>
+    public static bool CountingDown(ref float countdown, float dt)
+    {
+        if (countdown > 0f)
+        {
+            countdown -= dt;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Completing the furthest level reached unlocks the next one; true when it did, which is when the level
+    /// pays its bonus.
+    /// </summary>
+    public static bool FirstCompletion(IPreferenceStore prefs, string completedKey, int level)
+    {
+        if (level != prefs.GetInt(completedKey)) return false;
+        prefs.SetInt(completedKey, level + 1);
+        return true;
+    }
+
+    /// <summary>Opens the game-over screen once per loss, counting the loss; true on the step it opens.</summary>
+    public static bool OpenGameOver(IPreferenceStore prefs, GameObject screen, Phrase phrase)
+    {
+        if (screen.ActiveInHierarchy) return false;
+        CountGameOver(prefs);
+        Open(screen, phrase);
+        return true;
+    }
+
+    /// <summary>Shows an end screen with a fresh phrase.</summary>
+    public static void Open(GameObject screen, Phrase phrase)
+    {
+        screen.SetActive(true);
+        phrase.SetPhrase();
+    }
+
+    public static bool NoneShown(GameObject screen, GameObject other) => !screen.ActiveInHierarchy && !other.ActiveInHierarchy;
 }

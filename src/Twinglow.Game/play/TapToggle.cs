@@ -14,6 +14,14 @@ public static class TapToggle
     public static bool IsLeft(Camera camera, Touch touch) =>
         camera.ScreenToWorld(new Vector3(touch.Position, 0f)).X < 0f;
 
+    /// <summary>A touch toggles the bulb on its side of the split.</summary>
+    public static void Tap(Camera camera, Touch touch, SpriteRenderer? sr1, Animator? anim1, SpriteRenderer? sr2, Animator? anim2,
+        AudioSource sound, IPreferenceStore prefs, IRandomSource random)
+    {
+        if (IsLeft(camera, touch)) Toggle(sr1, anim1, sound, prefs, random);
+        else Toggle(sr2, anim2, sound, prefs, random);
+    }
+
     /// <summary>
     /// White becomes the palette colour, any other colour white. A handle whose bulb is gone is skipped:
     /// there is nothing left to recolour.

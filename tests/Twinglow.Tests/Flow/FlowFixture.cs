@@ -21,7 +21,7 @@ internal sealed class FlowFixture
         var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 0, -10));
         camera.AddComponent<Camera>();
         var overlay = FlowObjects.PlayOverlay(camera, mode);
-        var ends = FlowObjects.EndScreens(camera, mode, FlowObjects.VideoNotAvailableNotice());
+        var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
         built?.Invoke(overlay, ends);
     });
 

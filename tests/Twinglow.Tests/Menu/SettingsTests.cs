@@ -14,7 +14,7 @@ public class SettingsTests
     {
         var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 0, -10));
         camera.AddComponent<Camera>();
-        FlowObjects.SettingToggles(camera, 2f);
+        InGameSettings.Toggles(camera, 2f);
     }, setup: setup);
 
     private static void Press(GameHarness game, string name)

@@ -61,19 +61,9 @@ public static class CourseTemplates
         box.Size = CourseLayout.WallSize(piece);
         box.IsTrigger = true;
         wall.AddComponent<AudioSource>().Clip = Sounds.WallHit;
-        switch (mode)
-        {
-            case Mode.Chapters: wall.AddComponent<Course.Wall>(); break;
-            case Mode.Classic: wall.AddComponent<C_Wall>(); break;
-            default: wall.AddComponent<A_Wall>(); break;
-        }
+        ModeRules.For(mode).AddWall(wall);
         if (piece.Kind == LevelLoader.PlainWallName) return wall;
-        switch (mode)
-        {
-            case Mode.Chapters: wall.AddComponent<WallAbility>(); break;
-            case Mode.Classic: wall.AddComponent<C_WallAbility>(); break;
-            default: wall.AddComponent<A_WallAbility>(); break;
-        }
+        ModeRules.For(mode).AddWallAbility(wall);
         return wall;
     }
 

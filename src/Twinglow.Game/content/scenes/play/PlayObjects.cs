@@ -1,16 +1,9 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Play;
+using static Twinglow.Game.Content.Kit;
 
 namespace Twinglow.Game.Content;
-
-/// <summary>The play objects of a game scene, as a scene wires them.</summary>
-public sealed record PlayObjectSet(
-    BulbController BulbController,
-    BulbSkinController BulbSkinController,
-    ParticleController ParticleController,
-    ColorController ColorController,
-    Behaviour TapControl);
 
 /// <summary>Adds the bulb controller, the colour controller and the tap control of a mode to a game scene.</summary>
 public static class PlayObjects
@@ -47,18 +40,8 @@ public static class PlayObjects
     /// <summary>"Color Controller" with the mode's palette; its tinted sparkles hang in the middle of the camera's view.</summary>
     public static ColorController AddColorController(SceneBuilder b, Mode mode, GameObject camera)
     {
-        var sparkles = new GameObject(AmbientParticlesName);
-        sparkles.Transform.LocalPosition = new Vector3(0f, 0f, -camera.Transform.Position.Z);
-        var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.MaxParticles = 48;
-        ps.EmissionRate = 6f;
-        ps.Lifetime = 6f;
-        ps.StartSpeed = 1.1f;
-        ps.StartSize = 0.12f;
-        var psr = sparkles.AddComponent<ParticleSystemRenderer>();
-        psr.Material = Ambient;
-        psr.SortingOrder = -10;
-        camera.AddChild(sparkles);
+        var sparkles = Child(camera, AmbientParticlesName, new Vector3(0f, 0f, -camera.Transform.Position.Z));
+        var ps = Particles(sparkles, max: 48, rate: 6f, lifetime: 6f, speed: 1.1f, size: 0.12f, order: -10, material: Ambient);
 
         var o = new GameObject(ColorControllerName);
         var cc = o.AddComponent<ColorController>();
@@ -73,13 +56,7 @@ public static class PlayObjects
     {
         var o = new GameObject(TapControlName);
         o.AddComponent<AudioSource>().Clip = Sounds.Tap;
-        Behaviour tap = mode switch
-        {
-            Mode.Chapters => o.AddComponent<BulbColorController>(),
-            Mode.Classic => o.AddComponent<C_BulbColorController>(),
-            Mode.Arcade => o.AddComponent<A_BulbColorController>(),
-            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown mode"),
-        };
+        var tap = ModeRules.For(mode).AddTapControl(o);
         b.Add(o);
         return tap;
     }

@@ -34,10 +34,10 @@ public static class MenuContent
         new(0.6f, 0.4f, 1f, 1f),
     ];
 
-    /// <summary>The colour of each reached day slot of the daily reward, day 1 first.</summary>
     /// <summary>Coins of the daily reward for each day of a streak; the seventh day is the big one.</summary>
     public static readonly int[] DailyRewards = [10, 15, 20, 30, 40, 60, 100];
 
+    /// <summary>The colour of each reached day slot of the daily reward, day 1 first.</summary>
     public static readonly Color[] DayColors =
     [
         new(0.25f, 0.8f, 1f, 1f),
@@ -50,6 +50,7 @@ public static class MenuContent
     ];
 
     public static readonly Vector2 MenuBulbSize = new(2.2f, 2.2f);
+    public const int MenuBulbOrder = 5;
 
     /// <summary>The menu bulb template of each skin, named after the skin, in skin order.</summary>
     public static Template[] MenuBulbs()
@@ -66,11 +67,7 @@ public static class MenuContent
         return new Template(Skins.Names[skin], root =>
         {
             root.Tag = GameTags.MainMenuBulb;
-            var sr = root.AddComponent<SpriteRenderer>();
-            sr.Sprite = sprite;
-            sr.Size = MenuBulbSize;
-            sr.Color = colors[1];
-            sr.SortingOrder = 5;
+            Kit.Sprite(root, sprite, MenuBulbSize, colors[1], MenuBulbOrder);
             root.AddComponent<Animator>();
             root.AddComponent<MainMenuBulbColors>().Colors = [colors[0], colors[1]];
         });

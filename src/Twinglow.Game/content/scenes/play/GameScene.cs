@@ -7,9 +7,9 @@ namespace Twinglow.Game.Content.Scenes;
 /// <summary>Chapters mode: the selected one of 24 levels, climbed to its finish line.</summary>
 public static class GameScene
 {
-    public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Chapters, b =>
+    public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Chapters.SceneName, b =>
     {
-        var s = PlaySceneParts.Build(b, Mode.Chapters);
+        var s = PlaySceneParts.Build(b, ModeRules.Chapters.Mode);
         var ends = s.Ends;
         var completed = ends.LevelCompletedScreen!;
 
@@ -21,9 +21,8 @@ public static class GameScene
 
         var levels = b.Add("Level Controller", default).AddComponent<LevelController>();
         levels.Levels = content.ChaptersLevels;
-        levels.LevelIndicator = CourseObjects.LevelLabel(s.Camera);
-        var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
-        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f), FlowObjects.ScreenContentOrder);
+        var bar = PlaySceneParts.AddLevelProgress(s, out var levelLabel);
+        levels.LevelIndicator = levelLabel;
 
         var camera = s.Camera.Require<Course.CameraMovement>();
         camera.ProgressBar = bar.GameObject;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Course;
 using Twinglow.Game.Play;
+using static Twinglow.Game.Content.Kit;
 
 namespace Twinglow.Game.Content;
 
@@ -20,6 +21,8 @@ public static class CourseObjects
     public const float LevelLabelSize = 0.45f;
     public static readonly Vector2 PercentageSize = new(4f, 0.3f);
     public const float PercentageTextSize = 0.6f;
+    public static readonly Vector3 PercentageTextOffset = new(0f, -0.55f, 0f);
+    private static readonly Color BarBackground = new(1f, 1f, 1f, 0.25f);
     public static readonly Vector3 SpawnerOffset = new(0f, 9f, 10f);
     /// <summary>The label and bar ride above walls and bulbs, below the pause button and the screens.</summary>
     public const int HudOrder = 800;
@@ -28,8 +31,7 @@ public static class CourseObjects
     public static GameObject Follower(SceneBuilder scene, Mode mode)
     {
         var follower = scene.Add("Follower", FollowerStart, GameTags.Follower);
-        if (mode == Mode.Classic) follower.AddComponent<C_Follower>();
-        else follower.AddComponent<Follower>();
+        ModeRules.For(mode).AddFollower(follower);
         return follower;
     }
 
@@ -38,22 +40,14 @@ public static class CourseObjects
     {
         var camera = scene.Add(ObjectNames.MainCamera, CameraStart);
         camera.AddComponent<Camera>().OrthographicSize = CameraSteps.StandardSize;
-        switch (mode)
-        {
-            case Mode.Chapters: camera.AddComponent<CameraMovement>().Target = target; break;
-            case Mode.Classic: camera.AddComponent<C_CameraMovement>().Target = target; break;
-            default: camera.AddComponent<A_CameraMovement>().Target = target; break;
-        }
+        ModeRules.For(mode).AddCameraMovement(camera, target);
         return camera;
     }
 
     /// <summary>The level name label under the progress bar.</summary>
     public static TextLabel LevelLabel(GameObject camera)
     {
-        var label = Child(camera, "Level Indicator", LevelLabelOffset).AddComponent<TextLabel>();
-        label.FontSize = LevelLabelSize;
-        label.SortingOrder = HudOrder;
-        return label;
+        return Label(Child(camera, "Level Indicator", LevelLabelOffset), "", LevelLabelSize, Color.White, HudOrder);
     }
 
     /// <summary>"Progress Bar": slider, background and fill images, the measuring behaviour.</summary>
@@ -77,10 +71,7 @@ public static class CourseObjects
         var slider = display.Require<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 100f;
-        var text = Child(display, name + " Text", new Vector3(0f, -0.55f, 0f)).AddComponent<TextLabel>();
-        text.FontSize = PercentageTextSize;
-        text.Text = "0%";
-        text.SortingOrder = order + 2;
+        var text = Text(display, name + " Text", "0%", PercentageTextOffset, PercentageTextSize, Color.White, order + 2);
         var behaviour = display.AddComponent<ProgressBar>();
         behaviour.FillImage = fillImage;
         behaviour.ProgressText = text;
@@ -100,24 +91,10 @@ public static class CourseObjects
     {
         var slider = owner.AddComponent<Slider>();
         var background = Child(owner, "Background", Vector3.Zero);
-        var backImage = background.AddComponent<UIImage>();
-        backImage.Sprite = SpriteNames.BarBackground;
-        backImage.Size = size;
-        backImage.Color = new Color(1f, 1f, 1f, 0.25f);
-        backImage.SortingOrder = order;
+        Image(background, SpriteNames.BarBackground, size, BarBackground, order);
         var fill = Child(owner, "Fill", Vector3.Zero);
-        var fillImage = fill.AddComponent<UIImage>();
-        fillImage.Sprite = SpriteNames.BarFill;
-        fillImage.Size = size;
-        fillImage.SortingOrder = order + 1;
+        var fillImage = Image(fill, SpriteNames.BarFill, size, Color.White, order + 1);
         slider.Fill = fillImage;
         return (fill, background, fillImage);
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.Transform.LocalPosition = localPosition;
-        return parent.AddChild(child);
     }
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Course;
 using Twinglow.Game.Flow;
 
 namespace Twinglow.Game.Content.Scenes;
-
-/// <summary>What every game scene holds, built in the order the physics steps rely on.</summary>
-public sealed record PlaySceneObjects(GameObject Camera, GameObject Follower, PlayObjectSet Play, PlayOverlay Overlay, EndScreens Ends);
 
 /// <summary>Builds the parts the three game scenes share; each scene adds its mode's own pieces and run controller.</summary>
 public static class PlaySceneParts
@@ -14,6 +12,8 @@ public static class PlaySceneParts
     public static readonly Vector3 ScoreOffset = new(0f, 6.4f, 10f);
     public const float ScoreSize = 1.3f;
     public const int ScoreOrder = 800;
+    /// <summary>Where the reached percentage sits on the game-over screen.</summary>
+    public static readonly Vector3 GameOverProgressOffset = new(0f, -0.6f, 0f);
 
     /// <summary>
     /// The advert wrapper and back key, the follower, the camera with its overlays, the bulbs, palette and taps,
@@ -27,9 +27,27 @@ public static class PlaySceneParts
         var camera = CourseObjects.Camera(b, mode, follower);
         var play = PlayObjects.Add(b, mode, camera);
         var overlay = FlowObjects.PlayOverlay(camera, mode);
-        var ends = FlowObjects.EndScreens(camera, mode, FlowObjects.VideoNotAvailableNotice());
+        var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
         FlowObjects.AddMusic(b);
         return new PlaySceneObjects(camera, follower, play, overlay, ends);
+    }
+
+    /// <summary>The level name under the progress bar, the bar itself and the reached percentage on the game-over screen.</summary>
+    public static ProgressBar AddLevelProgress(PlaySceneObjects s, out TextLabel levelLabel)
+    {
+        levelLabel = CourseObjects.LevelLabel(s.Camera);
+        var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
+        CourseObjects.PercentageDisplay(s.Ends.GameOverScreen, "Game Over Progress", GameOverProgressOffset, FlowObjects.ScreenContentOrder);
+        return bar;
+    }
+
+    /// <summary>The in-play score at the top of the view; it pops as it counts.</summary>
+    public static TextLabel AddScore(PlaySceneObjects s)
+    {
+        var score = Kit.Child(s.Camera, ObjectNames.Score, ScoreOffset);
+        var text = Kit.Label(score, "0", ScoreSize, Color.White, ScoreOrder);
+        score.AddComponent<Animator>();
+        return text;
     }
 
     /// <summary>The screens the tall layout scales down.</summary>

@@ -7,16 +7,13 @@ namespace Twinglow.Game.Content.Scenes;
 /// <summary>Arcade mode: an endless course of obstacles, a score, a record and one continue per game.</summary>
 public static class ArcadeGameScene
 {
-    public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Arcade, b =>
+    public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Arcade.SceneName, b =>
     {
-        var s = PlaySceneParts.Build(b, Mode.Arcade);
+        var s = PlaySceneParts.Build(b, ModeRules.Arcade.Mode);
         var ends = s.Ends;
 
-        var score = s.Camera.AddChild(new GameObject(ObjectNames.Score));
-        score.Transform.LocalPosition = PlaySceneParts.ScoreOffset;
-        var scoreText = score.AddComponent<TextLabel>();
-        (scoreText.FontSize, scoreText.SortingOrder, scoreText.Text) = (PlaySceneParts.ScoreSize, PlaySceneParts.ScoreOrder, "0");
-        score.AddComponent<Animator>();
+        var scoreText = PlaySceneParts.AddScore(s);
+        var score = scoreText.GameObject;
 
         var obstacles = CourseObjects.ObstacleSpawner(s.Camera, content.ArcadeObstacles);
 

@@ -5,7 +5,7 @@ namespace Twinglow.Game.Content;
 /// <summary>The palette each mode's colour controller cycles through.</summary>
 public static class Palettes
 {
-    private static readonly Color[] Chapters =
+    internal static readonly Color[] Chapters =
     [
         Color.FromHex("#FF4D6D"), // rose
         Color.FromHex("#FFA62B"), // amber
@@ -15,7 +15,7 @@ public static class Palettes
         Color.FromHex("#E040FB"), // orchid
     ];
 
-    private static readonly Color[] Classic =
+    internal static readonly Color[] Classic =
     [
         Color.FromHex("#FF5E5B"), // coral
         Color.FromHex("#FFD23F"), // sunflower
@@ -25,7 +25,7 @@ public static class Palettes
         Color.FromHex("#F15BB5"), // bubblegum
     ];
 
-    private static readonly Color[] Arcade =
+    internal static readonly Color[] Arcade =
     [
         Color.FromHex("#FF006E"), // hot pink
         Color.FromHex("#FB5607"), // blaze orange
@@ -36,11 +36,5 @@ public static class Palettes
     ];
 
     /// <summary>A fresh copy of the mode's palette, for a scene to own.</summary>
-    public static Color[] For(Mode mode) => mode switch
-    {
-        Mode.Chapters => [.. Chapters],
-        Mode.Classic => [.. Classic],
-        Mode.Arcade => [.. Arcade],
-        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown mode"),
-    };
+    public static Color[] For(Mode mode) => [.. ModeRules.For(mode).Palette];
 }

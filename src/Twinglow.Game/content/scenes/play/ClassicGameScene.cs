@@ -7,16 +7,15 @@ namespace Twinglow.Game.Content.Scenes;
 /// <summary>Classic mode: the selected one of 30 levels, climbed to its finish line.</summary>
 public static class ClassicGameScene
 {
-    public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Classic, b =>
+    public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Classic.SceneName, b =>
     {
-        var s = PlaySceneParts.Build(b, Mode.Classic);
+        var s = PlaySceneParts.Build(b, ModeRules.Classic.Mode);
         var ends = s.Ends;
 
         var levels = b.Add("Level Controller", default).AddComponent<C_LevelController>();
         levels.Levels = content.ClassicLevels;
-        levels.LevelIndicator = CourseObjects.LevelLabel(s.Camera);
-        var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
-        CourseObjects.PercentageDisplay(ends.GameOverScreen, "Game Over Progress", new System.Numerics.Vector3(0f, -0.6f, 0f), FlowObjects.ScreenContentOrder);
+        var bar = PlaySceneParts.AddLevelProgress(s, out var levelLabel);
+        levels.LevelIndicator = levelLabel;
 
         var camera = s.Camera.Require<Course.C_CameraMovement>();
         camera.ProgressBar = bar.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Play;
+using static Twinglow.Game.Content.Kit;
 
 namespace Twinglow.Game.Content;
 
@@ -40,51 +41,17 @@ public static class BulbTemplates
     private static Template Build(Mode mode, int skin) => new($"{mode} Bulb {Persistence.Skins.Names[skin]}", root =>
     {
         root.Tag = GameTags.Bulb;
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.Sprite = SpriteNames.Bulbs[skin];
-        sr.Size = new Vector2(BulbSize, BulbSize);
-        sr.Color = Color.White;
-        sr.SortingOrder = BulbSortingOrder;
+        Sprite(root, SpriteNames.Bulbs[skin], new Vector2(BulbSize, BulbSize), Color.White, BulbSortingOrder);
         root.AddComponent<Rigidbody2D>();
         root.AddComponent<CircleCollider2D>().Radius = ColliderRadius;
         root.AddComponent<Animator>();
-        AddBehaviour(root, mode);
+        ModeRules.For(mode).AddBulb(root, WhiteRemains, ColoredRemains);
 
         // The trail sits on the bulb's centre so a spinning bulb does not swing it around.
-        var trail = root.AddChild(new GameObject("Trail"));
-        var ps = trail.AddComponent<ParticleSystem>();
-        ps.MaxParticles = 40;
-        ps.EmissionRate = 40f;
-        ps.Lifetime = 0.5f;
-        ps.StartSpeed = 0.35f;
-        ps.StartSize = 0.24f;
-        trail.AddComponent<ParticleSystemRenderer>().SortingOrder = BulbSortingOrder - 1;
+        var trail = Child(root, "Trail", Vector3.Zero);
+        Particles(trail, max: 40, rate: 40f, lifetime: 0.5f, speed: 0.35f, size: 0.24f, order: BulbSortingOrder - 1);
         trail.AddComponent<BulbParticleController>();
     });
-
-    private static void AddBehaviour(GameObject root, Mode mode)
-    {
-        switch (mode)
-        {
-            case Mode.Chapters:
-                var bulb = root.AddComponent<Bulb>();
-                bulb.WhiteShatteredBall = WhiteRemains;
-                bulb.ColoredShatteredBall = ColoredRemains;
-                break;
-            case Mode.Classic:
-                var classic = root.AddComponent<C_Bulb>();
-                classic.WhiteShatteredBall = WhiteRemains;
-                classic.ColoredShatteredBall = ColoredRemains;
-                break;
-            case Mode.Arcade:
-                var arcade = root.AddComponent<A_Bulb>();
-                arcade.WhiteShatteredBall = WhiteRemains;
-                arcade.ColoredShatteredBall = ColoredRemains;
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown mode");
-        }
-    }
 
     // Shards: (angle in degrees, distance from the centre, size, spin in degrees per second).
     // Fixed values, so every shatter looks alike and tests see the same tree.
@@ -117,14 +84,9 @@ public static class BulbTemplates
         {
             var (angle, distance, size, spin) = Shards[i];
             float rad = angle * Mathf.Deg2Rad;
-            var shard = root.AddChild(new GameObject($"Shard {i + 1}"));
-            shard.Transform.LocalPosition = new Vector3(MathF.Cos(rad) * distance, MathF.Sin(rad) * distance, 0f);
+            var shard = Child(root, $"Shard {i + 1}", new Vector3(MathF.Cos(rad) * distance, MathF.Sin(rad) * distance, 0f));
             shard.Transform.LocalRotation = Mathf.RotationZ(angle * 2f);
-            var sr = shard.AddComponent<SpriteRenderer>();
-            sr.Sprite = SpriteNames.Shard;
-            sr.Size = new Vector2(size, size);
-            sr.Color = tint;
-            sr.SortingOrder = BulbSortingOrder - 1;
+            Sprite(shard, SpriteNames.Shard, new Vector2(size, size), tint, BulbSortingOrder - 1);
             var rb = shard.AddComponent<Rigidbody2D>();
             rb.Drag = 2.4f;
             rb.AngularVelocity = spin;

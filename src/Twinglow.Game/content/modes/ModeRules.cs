@@ -1,0 +1,140 @@
+using Twinglow.Engine;
+using Twinglow.Game.Course;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>
+/// Everything the builders do differently for one way to play: its scene, palette, the behaviour classes they
+/// attach and what its end screens show. Builders take a mode's rules and never ask which mode it is.
+/// </summary>
+public sealed record ModeRules
+{
+    public required Mode Mode { get; init; }
+    public required string SceneName { get; init; }
+    /// <summary>The authored palette; a scene's colour controller gets its own copy.</summary>
+    public required Color[] Palette { get; init; }
+
+    /// <summary>Whether a run ends at a finish line with the level-completed screen.</summary>
+    public required bool CompletesLevels { get; init; }
+    /// <summary>Whether the game-over screen shows the score and the record.</summary>
+    public required bool KeepsScore { get; init; }
+    /// <summary>The video offered after a run, if any.</summary>
+    public required VideoOffer? Offer { get; init; }
+
+    // The behaviours, attached with the references they need.
+    public required Action<GameObject, Template, Template> AddBulb { get; init; }
+    public required Func<GameObject, Behaviour> AddTapControl { get; init; }
+    public required Action<GameObject> AddFollower { get; init; }
+    public required Action<GameObject, GameObject> AddCameraMovement { get; init; }
+    public required Action<GameObject> AddWall { get; init; }
+    public required Action<GameObject> AddWallAbility { get; init; }
+    public required Action<GameObject> AddCountdown { get; init; }
+    public required Action<GameObject, GameObject> AddPauseButton { get; init; }
+    public required Action<GameObject, PlayOverlay> AddPauseMenuButton { get; init; }
+    /// <summary>An end-screen button: the reload cover, the "No video available" notice and the video screen, if any.</summary>
+    public required Action<GameObject, Animator, Template, GameObject?> AddEndButton { get; init; }
+
+    public static readonly ModeRules Chapters = new()
+    {
+        Mode = Mode.Chapters,
+        SceneName = SceneNames.Chapters,
+        Palette = Palettes.Chapters,
+        CompletesLevels = true,
+        KeepsScore = false,
+        Offer = new VideoOffer("Video Screen", "Double your coins?", ObjectNames.VideoButton, "Video Offer Text", 1.6f,
+            ["Watch a short video and", "the coins of this level", "count twice"]),
+        AddBulb = (o, white, colored) =>
+        {
+            var b = o.AddComponent<Bulb>();
+            (b.WhiteShatteredBall, b.ColoredShatteredBall) = (white, colored);
+        },
+        AddTapControl = o => o.AddComponent<BulbColorController>(),
+        AddFollower = o => o.AddComponent<Follower>(),
+        AddCameraMovement = (o, target) => o.AddComponent<CameraMovement>().Target = target,
+        AddWall = o => o.AddComponent<Wall>(),
+        AddWallAbility = o => o.AddComponent<WallAbility>(),
+        AddCountdown = o => o.AddComponent<Countdowner>(),
+        AddPauseButton = (o, screen) => o.AddComponent<PauseButton>().PauseScreen = screen,
+        AddPauseMenuButton = (o, s) =>
+        {
+            var b = o.AddComponent<PauseMenuButton>();
+            (b.Countdown, b.PauseScreen, b.SettingsScreen) = (s.Countdown, s.PauseScreen, s.SettingsScreen);
+        },
+        AddEndButton = (o, reload, notice, video) =>
+        {
+            var b = o.AddComponent<GameEndedScreenButtons>();
+            (b.ReloadScreen, b.VideoNotAvailableText) = (reload, notice);
+            if (video is not null) b.VideoScreen = video;
+        },
+    };
+
+    public static readonly ModeRules Classic = new()
+    {
+        Mode = Mode.Classic,
+        SceneName = SceneNames.Classic,
+        Palette = Palettes.Classic,
+        CompletesLevels = true,
+        KeepsScore = false,
+        Offer = null,
+        AddBulb = (o, white, colored) =>
+        {
+            var b = o.AddComponent<C_Bulb>();
+            (b.WhiteShatteredBall, b.ColoredShatteredBall) = (white, colored);
+        },
+        AddTapControl = o => o.AddComponent<C_BulbColorController>(),
+        AddFollower = o => o.AddComponent<C_Follower>(),
+        AddCameraMovement = (o, target) => o.AddComponent<C_CameraMovement>().Target = target,
+        AddWall = o => o.AddComponent<C_Wall>(),
+        AddWallAbility = o => o.AddComponent<C_WallAbility>(),
+        AddCountdown = o => o.AddComponent<C_Countdowner>(),
+        AddPauseButton = (o, screen) => o.AddComponent<C_PauseButton>().PauseScreen = screen,
+        AddPauseMenuButton = (o, s) =>
+        {
+            var b = o.AddComponent<C_PauseMenuButton>();
+            (b.Countdown, b.PauseScreen, b.SettingsScreen) = (s.Countdown, s.PauseScreen, s.SettingsScreen);
+        },
+        AddEndButton = (o, reload, _, _) => o.AddComponent<C_GameEndedScreenButtons>().ReloadScreen = reload,
+    };
+
+    public static readonly ModeRules Arcade = new()
+    {
+        Mode = Mode.Arcade,
+        SceneName = SceneNames.Arcade,
+        Palette = Palettes.Arcade,
+        CompletesLevels = false,
+        KeepsScore = true,
+        Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.6f,
+            ["Watch a short video", "and keep your score going"]) { ShowsScore = true },
+        AddBulb = (o, white, colored) =>
+        {
+            var b = o.AddComponent<A_Bulb>();
+            (b.WhiteShatteredBall, b.ColoredShatteredBall) = (white, colored);
+        },
+        AddTapControl = o => o.AddComponent<A_BulbColorController>(),
+        AddFollower = o => o.AddComponent<Follower>(),
+        AddCameraMovement = (o, target) => o.AddComponent<A_CameraMovement>().Target = target,
+        AddWall = o => o.AddComponent<A_Wall>(),
+        AddWallAbility = o => o.AddComponent<A_WallAbility>(),
+        AddCountdown = o => o.AddComponent<A_Countdowner>(),
+        AddPauseButton = (o, screen) => o.AddComponent<A_PauseButton>().PauseScreen = screen,
+        AddPauseMenuButton = (o, s) =>
+        {
+            var b = o.AddComponent<A_PauseMenuButtons>();
+            (b.Countdown, b.PauseScreen, b.SettingsScreen) = (s.Countdown, s.PauseScreen, s.SettingsScreen);
+        },
+        AddEndButton = (o, reload, _, video) =>
+        {
+            var b = o.AddComponent<A_GameEndedScreenButtons>();
+            b.ReloadScreen = reload;
+            if (video is not null) b.VideoScreen = video;
+        },
+    };
+
+    private static readonly ModeRules[] All = [Chapters, Classic, Arcade];
+
+    public static ModeRules For(Mode mode) => (uint)mode < (uint)All.Length
+        ? All[(int)mode]
+        : throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown mode");
+}

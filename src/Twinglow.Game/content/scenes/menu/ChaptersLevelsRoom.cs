@@ -1,0 +1,31 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Menu;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>The chapters levels: four chapters of six, each opened by its tutorial.</summary>
+public sealed class ChaptersLevelsRoom : MenuKit
+{
+    public static GameObject Build()
+    {
+        var panel = Panel(MainScene.ChaptersLevels, MainLayout.Levels, "Chapters");
+        for (int chapter = 0; chapter < MainLayout.Chapters; chapter++)
+        {
+            float y = MainLayout.ChapterTopRow - chapter * MainLayout.ChapterRowStep;
+            Text(panel, $"Chapter {chapter + 1}", $"Chapter {chapter + 1}", new Vector3(0, y + MainLayout.ChapterCaptionAbove, 0), MainLayout.ChapterCaptionSize, MenuPalette.Muted);
+            for (int i = 0; i < MainLayout.LevelColumns; i++)
+            {
+                int level = chapter * MainLayout.LevelColumns + i;
+                bool tutorial = i == 0;
+                var button = LevelFace(panel, $"Level {level}", new Vector3(LevelX(i), y, 0),
+                    tutorial ? MenuPalette.Yellow : MenuPalette.Pink, tutorial ? "Tutorial" : i.ToString(), worldLabel: true, out var lockSign);
+                var behaviour = button.AddComponent<LevelButton>();
+                behaviour.LevelNumber = level;
+                behaviour.Lock = lockSign;
+            }
+        }
+        Back(panel, MainScene.ChaptersBack, -1, 0);
+        return panel;
+    }
+}

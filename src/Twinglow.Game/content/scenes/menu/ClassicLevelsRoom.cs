@@ -1,0 +1,39 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Menu;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>The classic levels: thirty in rows of six on a content rect that scrolls on tall screens; hidden until chosen.</summary>
+public sealed class ClassicLevelsRoom : MenuKit
+{
+    public const string ContentName = "Classic Levels Content";
+
+    public static GameObject Build()
+    {
+        var panel = Panel(MainScene.ClassicLevels, MainLayout.Levels, "Classic");
+        var content = Child(panel, ContentName, Vector3.Zero);
+        content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.ClassicOffsetUnit;
+        for (int level = 0; level < MainLayout.ClassicLevels; level++)
+        {
+            var at = new Vector3(LevelX(level % MainLayout.LevelColumns), MainLayout.ClassicTopRow - level / MainLayout.LevelColumns * MainLayout.ClassicRowStep, 0);
+            // The first two carry the tutorial credit between the modes.
+            bool credits = level <= 1;
+            var button = LevelFace(content, $"Classic Level {level}", at, level == 0 ? MenuPalette.Yellow : MenuPalette.Cyan,
+                level == 0 ? "Tutorial" : level.ToString(), worldLabel: credits, out var lockSign);
+            if (credits)
+            {
+                var c = button.AddComponent<C_LevelButton>();
+                (c.LevelNumber, c.Lock) = (level, lockSign);
+            }
+            else
+            {
+                var c = button.AddComponent<ClassicLevelButton>();
+                (c.LevelNumber, c.Lock) = (level, lockSign);
+            }
+        }
+        Back(panel, MainScene.ClassicBack, -1, 0);
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>
+/// Every position and size of the menu world, in world units, local to the panel or button that holds it
+/// (standard screens; tall screens move a few, see MainCameraMovement).
+/// </summary>
+public static class MainLayout
+{
+    public static readonly Vector3 Camera = new(0, 0, -10);
+    public const float CameraHalfHeight = 8f;
+
+    // Where each panel stands on the 12 × 20 grid.
+    public static readonly Vector3 StartScreen = Vector3.Zero;
+    public static readonly Vector3 GameModes = new(12, 0, 0);
+    public static readonly Vector3 Levels = new(24, 0, 0);
+    public static readonly Vector3 Skins = new(0, -20, 0);
+    public static readonly Vector3 Settings = new(-12, 0, 0);
+    public static readonly Vector3 Rewards = new(0, 20, 0);
+
+    // What every panel has.
+    public static readonly Vector2 PanelSize = new(8.8f, 15.2f);
+    public const float HeaderY = 6.4f;
+    public const float HeadingSize = 0.8f;
+    public static readonly Vector3 BackButton = new(0, -6.6f, 0);
+    public static readonly Vector2 BackSize = new(3.6f, 1.1f);
+    public const float BackTextSize = 0.42f;
+
+    // Buttons: the label beside the icon, or under it.
+    public static readonly Vector3 LabelBesideIcon = new(0.35f, 0, 0);
+    public static readonly Vector3 LabelUnderIcon = new(0, -0.5f, 0);
+    public static readonly Vector3 IconAboveLabel = new(0, 0.35f, 0);
+    public const float IconAboveSize = 0.8f;
+    public const float IconInset = 0.6f;
+    public const float IconMaxSize = 0.7f;
+    public const float IconHeightShare = 0.6f;
+
+    // Coin balances.
+    public const float CoinsTextSize = 0.55f;
+    public static readonly Vector3 CoinsIcon = new(-0.45f, 0, 0);
+    public static readonly Vector2 CoinsIconSize = new(0.6f, 0.6f);
+
+    // Start screen.
+    public static readonly Vector3 Glow = new(0, 0.8f, 0);
+    public static readonly Vector2 GlowSize = new(8f, 8f);
+    public static readonly Vector3 Title = new(0, 4.2f, 0);
+    public const float TitleSize = 1.4f;
+    public static readonly Vector3 Tagline = new(0, -1.1f, 0);
+    public const float TaglineSize = 0.42f;
+    public static readonly Vector3 LeftBulb = new(-1.5f, 0.8f, 0);
+    public static readonly Vector3 RightBulb = new(1.5f, 0.8f, 0);
+    public static readonly Vector3 Play = new(0, -2.6f, 0);
+    public static readonly Vector2 PlaySize = new(5f, 1.6f);
+    public const float PlayTextSize = 0.7f;
+    public static readonly Vector3 SkinsButton = new(-2.8f, -5.6f, 0);
+    public static readonly Vector3 SettingsButton = new(2.8f, -5.6f, 0);
+    public static readonly Vector2 CornerButtonSize = new(2.6f, 2f);
+    public const float CornerTextSize = 0.42f;
+    public static readonly Vector3 RewardsButton = new(-3.0f, 6.9f, 0);
+    public static readonly Vector2 RewardsSize = new(2.4f, 1f);
+    public const float RewardsTextSize = 0.34f;
+    public static readonly Vector3 RewardBadge = new(1.1f, 0.42f, 0);
+    public const float RewardBadgeSize = 0.36f;
+    public static readonly Vector3 HomeCoins = new(2.4f, 6.9f, 0);
+
+    // Game modes.
+    public static readonly Vector3 Arcade = new(0, 3.2f, 0);
+    public static readonly Vector2 ArcadeSize = new(7.4f, 4.4f);
+    public const float ArcadeTextSize = 0.8f;
+    public static readonly Vector3 ArcadeLabel = new(0, 1.1f, 0);
+    public static readonly Vector2 ArcadeFrameMargin = new(0.3f, 0.3f);
+    public static readonly Vector3 ArcadeInnerFrame = new(0, -0.7f, 0);
+    public static readonly Vector2 ArcadeInnerFrameSize = new(6.2f, 1.9f);
+    public static readonly Vector3 BestIcon = new(-2.3f, -0.4f, 0);
+    public static readonly Vector2 BestIconSize = new(0.5f, 0.5f);
+    public static readonly Vector3 BestCaption = new(-1.4f, -0.4f, 0);
+    public static readonly Vector3 BestValue = new(-1.4f, -1.05f, 0);
+    public static readonly Vector3 RunsIcon = new(0.6f, -0.4f, 0);
+    public static readonly Vector2 RunsIconSize = new(0.45f, 0.45f);
+    public static readonly Vector3 RunsCaption = new(1.5f, -0.4f, 0);
+    public static readonly Vector3 RunsValue = new(1.5f, -1.05f, 0);
+    public const float ArcadeCaptionSize = 0.34f;
+    public const float ArcadeValueSize = 0.6f;
+    public static readonly Vector3 ChaptersButton = new(0, -0.7f, 0);
+    public static readonly Vector3 ClassicButton = new(0, -3.5f, 0);
+    public static readonly Vector2 ModeSize = new(7.4f, 2.3f);
+    public static readonly Vector2 ModeFrameMargin = new(0.15f, 0.15f);
+    public const float GameModesOffsetUnit = 0.5f;
+    public static readonly Vector3 ModeTitle = new(-0.6f, 0.3f, 0);
+    public const float ModeTitleSize = 0.52f;
+    public static readonly Vector3 ModeCaption = new(-0.6f, -0.45f, 0);
+    public const float ModeCaptionSize = 0.32f;
+    public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
+    public const float ModeProgressSize = 0.55f;
+
+    // Level panels: four chapters of six, thirty classic levels in rows of six.
+    public const int Chapters = 4;
+    public const int LevelColumns = 6;
+    public const int ClassicLevels = 30;
+    public const float LevelColumnStep = 1.3f;
+    public const float LevelMiddleColumn = 2.5f;
+    public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
+    public const float LevelNumberSize = 0.5f;
+    public const float LevelWordSize = 0.19f;
+    public static readonly Vector2 LockSize = new(0.6f, 0.6f);
+    public const float ChapterTopRow = 4.1f;
+    public const float ChapterRowStep = 2.9f;
+    public const float ChapterCaptionAbove = 1.05f;
+    public const float ChapterCaptionSize = 0.38f;
+    public const float ClassicTopRow = 4.4f;
+    public const float ClassicRowStep = 1.9f;
+    public const float ClassicOffsetUnit = 0.1f;
+
+    // Skins.
+    public const float ShopColumnX = 2.1f;
+    public const float ShopTopRow = 3.9f;
+    public const float ShopRowStep = 2.75f;
+    public static readonly Vector2 ShopSize = new(3.9f, 2.45f);
+    public const float SkinsOffsetUnit = 0.04f;
+    public static readonly Vector3 ShopBalance = new(2.5f, HeaderY, 0);
+    public static readonly Vector3 SkinPreview = new(-1.05f, 0.05f, 0);
+    public static readonly Vector2 SkinPreviewSize = new(1.5f, 1.5f);
+    public static readonly Vector3 Price = new(ShopTextX, -0.45f, 0);
+    public static readonly Vector3 PriceCoin = new(-0.7f, 0, 0);
+    public static readonly Vector2 PriceCoinSize = new(0.45f, 0.45f);
+    public static readonly Vector3 PriceText = new(0.25f, 0, 0);
+    // The equip label takes the price's place once the skin is bought.
+    public static readonly Vector3 Equip = Price;
+    public const float PriceTextSize = 0.45f;
+    public static readonly Vector3 SkinName = new(ShopTextX, 0.4f, 0);
+    public const float ShopTextX = 0.75f;
+    // Small enough for the longest skin name to fit beside its preview.
+    public const float ShopNameSize = 0.33f;
+    public const float EquipTextSize = 0.3f;
+
+    // Settings.
+    public const float ToggleTopRow = 3.6f;
+    public const float ToggleRowStep = 2.4f;
+    public static readonly Vector2 ToggleSize = new(6.6f, 1.8f);
+    public static readonly Vector2 ToggleFrameSize = new(7f, 2.2f);
+    public const float ToggleTextSize = 0.46f;
+
+    // Daily reward: six slots in two rows of three, the seventh across the bottom.
+    public const int DaySlots = 7;
+    public static readonly Vector3 DayContainer = new(0, 1.2f, 0);
+    public static readonly Vector2 DayContainerSize = new(8.4f, 8.6f);
+    public const float DaySlotStep = 2.7f;
+    public const float DaySlotDrop = 0.2f;
+    public static readonly Vector2 DaySlotSize = new(2.4f, 2.4f);
+    public static readonly Vector2 LastDaySize = new(7.8f, 2f);
+    public const float DayTextSize = 0.42f;
+    public static readonly Vector3 FreeCoins = new(0, -4.7f, 0);
+    public static readonly Vector2 FreeCoinsSize = new(6f, 1.3f);
+    public const float FreeCoinsTextSize = 0.4f;
+
+    // Privacy notice.
+    public static readonly Vector2 CoverSize = new(14f, 22f);
+    public static readonly Vector2 CardSize = new(8.2f, 10f);
+    public static readonly Vector3 PrivacyTitle = new(0, 4f, 0);
+    public const float PrivacyTitleSize = 0.62f;
+    public const float PrivacyTopLine = 2.9f;
+    public const float PrivacyLineStep = 0.55f;
+    public const float PrivacyLineSize = 0.34f;
+    public static readonly Vector3 PolicyButton = new(0, -2.3f, 0);
+    public static readonly Vector2 PolicySize = new(5.4f, 1.1f);
+    public static readonly Vector3 AcceptButton = new(0, -3.8f, 0);
+    public static readonly Vector2 AcceptSize = new(5.4f, 1.3f);
+    public const float PrivacyButtonTextSize = 0.42f;
+    // The notice is drawn over everything else of the menu.
+    public const int PrivacyCoverOrder = 200;
+    public const int PrivacyCardOrder = 201;
+    public const int PrivacyButtonOrder = 205;
+    public const int PrivacyTextOrder = 210;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Menu;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Game.Content.Scenes;
+
+/// <summary>The skin shop: the balance and one buy button per skin, two to a row, the last one centred.</summary>
+public sealed class ShopRoom : MenuKit
+{
+    public const string ContentName = "Skins Content";
+
+    public static GameObject Build()
+    {
+        var panel = Panel(MainScene.SkinsPanel, MainLayout.Skins, "Skins");
+        Coins(panel, "Shop Balance", MainLayout.ShopBalance);
+        var content = Child(panel, ContentName, Vector3.Zero);
+        content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.SkinsOffsetUnit;
+        int last = Skins.Names.Length - 1;
+        for (int skin = 0; skin <= last; skin++)
+        {
+            float x = skin == last ? 0 : (skin % 2 == 0 ? -MainLayout.ShopColumnX : MainLayout.ShopColumnX);
+            SkinButton(content, skin, new Vector3(x, MainLayout.ShopTopRow - skin / 2 * MainLayout.ShopRowStep, 0));
+        }
+        Back(panel, MainScene.SkinsBack, 0, 1);
+        return panel;
+    }
+
+    /// <summary>A buy button named after its skin: child 0 the overlay, 1 the preview, 2 the price, 3 the equip label.</summary>
+    private static void SkinButton(GameObject parent, int skin, Vector3 at)
+    {
+        var name = Skins.Names[skin];
+        var button = Kit.Button(parent, name, at, MainLayout.ShopSize, Color.White);
+        Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, MenuPalette.ClearOverlay, 6);
+        Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2);
+
+        var price = Child(button, "Price", MainLayout.Price);
+        Decor(price, SpriteNames.IconCoin, MainLayout.PriceCoin, MainLayout.PriceCoinSize, MenuPalette.Yellow, 7);
+        var priceText = Text(price, "Price Text", "", MainLayout.PriceText, MainLayout.PriceTextSize, MenuPalette.Ink);
+
+        var equip = Child(button, "Equip", MainLayout.Equip);
+        var equipText = Text(equip, "Equip Text", "EQUIP", Vector3.Zero, MainLayout.EquipTextSize, MenuPalette.Ink);
+        equip.SetActive(false);
+
+        Text(button, "Skin Name", name, MainLayout.SkinName, MainLayout.ShopNameSize, MenuPalette.Ink);
+
+        var buy = button.AddComponent<BuyButton>();
+        (buy.Price, buy.EquipText, buy.TextComponent) = (MenuContent.SkinPrices[skin], equipText, priceText);
+    }
+}

@@ -1,0 +1,26 @@
+using Twinglow.Engine;
+using Twinglow.Game.Flow;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>
+/// The end screens of one mode. Level-completed parts exist where the mode completes levels, the video screen where
+/// it makes a video offer (chapters: double the coins; arcade: continue), the score labels where it keeps score.
+/// The phrase objects carry a text label; the scene adds its <see cref="Phrase"/> with the phrase list.
+/// </summary>
+public sealed record EndScreens(
+    Animator ReloadScreen,
+    GameObject GameOverScreen,
+    GameObject GameOverPhrase,
+    TextLabel GameOverCoins,
+    GameObject? LevelCompletedScreen,
+    GameObject? LevelCompletedPhrase,
+    TextLabel? LevelCompletedCoins,
+    GameObject? VideoScreen,
+    TextLabel? GameOverScoreText,
+    TextLabel? HighScoreText,
+    TextLabel? ContinueScoreText)
+{
+    /// <summary>Every coin label of the end screens, for the currency settlement.</summary>
+    public TextLabel[] CoinLabels => LevelCompletedCoins is null ? [GameOverCoins] : [GameOverCoins, LevelCompletedCoins];
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>
+/// Every layout number of the screens over play, in camera-local units of a 9 × 16 view, and their drawing order:
+/// play &lt; screens &lt; countdown &lt; notice &lt; reload cover.
+/// </summary>
+public static class FlowLayout
+{
+    // Overlays sit on the play plane in front of the camera (which stands at z = -10).
+    public const float PlaneZ = 10f;
+    public static readonly Vector2 ViewSize = new(9.6f, 16.6f);
+    // Big enough to cover a tall view even on a scaled-down screen.
+    public static readonly Vector2 DimSize = new(13f, 25f);
+
+    public static readonly Vector2 PauseButtonAt = new(-3.6f, 7.1f);
+    public const float PauseButtonSize = 1.1f;
+
+    public static readonly Vector2 PanelSize = new(8f, 9.6f);
+    public const float TitleY = 3.6f;
+    public const float TitleSize = 0.85f;
+    // Font size times letter count that still fits the panel; longer titles shrink to it.
+    public const float TitleFit = 8.7f;
+    public static readonly Vector2 ButtonSize = new(5.8f, 1.25f);
+    public const float ButtonStep = 1.6f;
+    public const float IconX = -2.3f;
+    public const float LabelX = 0.4f;
+    public static readonly Vector2 IconSize = new(0.7f, 0.7f);
+    public const float ButtonTextSize = 0.42f;
+    public static readonly Vector2 FrameSize = new(6.1f, 1.4f);
+    public const float TogglesTop = 2.1f;
+    public const float ToggleStep = 1.4f;
+    public const float BackButtonY = -3.7f;
+
+    public const float PhraseY = 2.3f;
+    public const float PhraseSize = 0.36f;
+    public const float OfferLineStep = 0.5f;
+    public const float CoinsY = 1.1f;
+    public const float CoinsSize = 0.6f;
+    public const float CoinIconX = -0.8f;
+    public const float CoinsTextX = 0.4f;
+    // Arcade's game-over screen puts the score under the phrase and the coins under the record.
+    public const float ScoreY = 1.0f;
+    public const float ScoreSize = 1.2f;
+    public const float HighScoreY = -0.2f;
+    public const float ArcadeCoinsY = -1.25f;
+    public const float ContinueScoreY = PhraseY - 0.3f;
+    public const float EndButtonY = -2.8f;
+
+    public const float CountdownSize = 3.2f;
+    public const float CountdownY = 1.5f;
+
+    public static readonly Vector2 NoticeSize = new(3.8f, 0.9f);
+    public const float NoticeTextSize = 0.38f;
+
+    public const int DimOrder = 900;
+    public const int PanelOrder = 910;
+    public const int ButtonOrder = 920;
+    public const int PauseButtonOrder = 880;
+    public const int CountdownOrder = 950;
+    public const int NoticeOrder = 1500;
+    public const int ReloadOrder = 2000;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Twinglow.Engine;
+using Twinglow.Game.Flow;
+using Twinglow.Game.Menu;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>
+/// The objects every scene holds (advert wrapper, back key, music), and the screens over play put together for a
+/// mode. Each screen is built by its own class (PauseMenu, InGameSettings, GameOverCard, ...) under the camera.
+/// </summary>
+public static class FlowObjects
+{
+    /// <summary>The drawing order of what lies on a screen's panel (labels, buttons, bars).</summary>
+    public const int ScreenContentOrder = FlowLayout.ButtonOrder;
+
+    /// <summary>The objects every scene includes: the advert wrapper and the back-key handler (the first of each survives loads).</summary>
+    public static void AddEveryScene(SceneBuilder b, GameSettings settings)
+    {
+        AddAdvertising(b, settings);
+        AddBackKey(b);
+    }
+
+    public static AdController AddAdvertising(SceneBuilder b, GameSettings settings)
+    {
+        var wrapper = b.Add("Ad Controller", Vector3.Zero).AddComponent<AdController>();
+        wrapper.gameId = settings.AdGameId;
+        wrapper.videoNotAvailableText = NoVideoNotice.Template();
+        return wrapper;
+    }
+
+    public static AndroidButtonController AddBackKey(SceneBuilder b) =>
+        b.Add("Back Key", Vector3.Zero).AddComponent<AndroidButtonController>();
+
+    /// <summary>Background music: one source on the object, the relay source on its first child.</summary>
+    public static Music AddMusic(SceneBuilder b)
+    {
+        var player = b.Add("Background Music", Vector3.Zero);
+        player.AddComponent<AudioSource>().Clip = Sounds.MusicTrack;
+        player.AddChild(new GameObject("Background Music Relay")).AddComponent<AudioSource>().Clip = Sounds.MusicTrack;
+        return player.AddComponent<Music>();
+    }
+
+    /// <summary>The pause screen, the settings screen behind it, the countdown and the pause button, in that order under the camera.</summary>
+    public static PlayOverlay PlayOverlay(GameObject camera, Mode mode)
+    {
+        var rules = ModeRules.For(mode);
+        var pauseScreen = PauseMenu.Build(camera);
+        var settingsScreen = InGameSettings.Build(camera, pauseScreen);
+        var countdown = CountdownDisplay.Build(camera, rules);
+        var pauseButton = PauseMenu.PauseButton(camera, pauseScreen, rules);
+        var overlay = new PlayOverlay(pauseButton, pauseScreen, countdown, settingsScreen);
+        PauseMenu.AddButtons(overlay, rules);
+        return overlay;
+    }
+
+    /// <summary>The reload cover, the game-over screen, the mode's video offer and level-completed screen, in that order under the camera.</summary>
+    public static EndScreens EndScreens(GameObject camera, Mode mode, Template videoNotAvailable)
+    {
+        var rules = ModeRules.For(mode);
+        var reload = ReloadCover.Build(camera);
+        var buttons = new EndButtons(rules, reload, videoNotAvailable);
+        var gameOver = GameOverCard.Build(camera, rules, out var gameOverPhrase, out var gameOverCoins, out var score, out var highScore);
+        TextLabel? continueScore = null;
+        var video = rules.Offer is { } offer ? VideoOfferCard.Build(camera, offer, buttons, out continueScore) : null;
+        GameOverCard.AddRetry(gameOver, buttons);
+
+        GameObject? completed = null, completedPhrase = null;
+        TextLabel? completedCoins = null;
+        if (rules.CompletesLevels) completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
+
+        return new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
+            video, score, highScore, continueScore);
+    }
+}

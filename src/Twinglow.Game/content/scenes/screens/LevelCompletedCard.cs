@@ -1,0 +1,16 @@
+using Twinglow.Engine;
+
+namespace Twinglow.Game.Content;
+
+/// <summary>The level-completed screen: a phrase, the coins of the level and Next Level.</summary>
+public sealed class LevelCompletedCard : ScreenKit
+{
+    public static GameObject Build(GameObject camera, EndButtons buttons, out GameObject phrase, out TextLabel coins)
+    {
+        var screen = Screen(camera, "Level Completed Screen", "Level Completed");
+        phrase = Phrase(screen, "Level Completed Phrase");
+        coins = Coins(screen, "Level Completed Coins", FlowLayout.CoinsY);
+        buttons.Add(screen, ObjectNames.NextLevelButton, FlowLayout.EndButtonY, SpriteNames.IconNext, "Next Level", FlowPalette.Primary);
+        return screen;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Twinglow.Tests.Window;
+
+/// <summary>The built desktop program, run as a player's shell would run it.</summary>
+public static class DesktopProgram
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static Result Run(params string[] args) => RunWithout(null, args);
+
+    /// <summary>Runs the program with one environment variable removed.</summary>
+    public static Result RunWithout(string? variable, params string[] args)
+    {
+        var program = Path();
+        Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
+        var start = new ProcessStartInfo(program)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["LP_NUM_THREADS"] = "0";
+        if (variable is not null) start.Environment.Remove(variable);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(120_000), $"the program did not finish within two minutes: {string.Join(' ', args)}");
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>The repository's root, found from the test's output folder.</summary>
+    public static string Root
+    {
+        get
+        {
+            // tests/Twinglow.Tests/bin/<config>/net10.0/
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(System.IO.Path.DirectorySeparatorChar));
+            return output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        }
+    }
+
+    private static string Path()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(System.IO.Path.DirectorySeparatorChar));
+        var name = OperatingSystem.IsWindows() ? "Twinglow.exe" : "Twinglow";
+        return System.IO.Path.Combine(Root, "src", "Twinglow.Desktop", "bin", output.Parent!.Name, output.Name, name);
+    }
+}
