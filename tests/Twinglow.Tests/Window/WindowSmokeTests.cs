@@ -7,6 +7,7 @@ namespace Twinglow.Tests.Window;
 /// Runs the real program in a window: its last frame shows both bulbs, and, driven by xdotool as a player would,
 /// a click shorter than a frame still counts while the lane keys press nothing in the menu.
 /// </summary>
+[Collection(RealWindow.Name)]
 public sealed class WindowSmokeTests
 {
     [SkippableFact]
@@ -69,6 +70,7 @@ public sealed class WindowSmokeTests
             try
             {
                 var window = WaitForWindow(process);
+                Xdotool("windowraise", window);
                 Thread.Sleep(1500);
                 // The notice's Accept button at world (0, -3.8): a press and release with nothing between them.
                 Xdotool("mousemove", "--window", window, "135", "354");
@@ -111,7 +113,7 @@ public sealed class WindowSmokeTests
     {
         for (int i = 0; i < 100 && !process.HasExited; i++)
         {
-            var (code, output) = Run("xdotool", "search", "--name", "^Twinglow$");
+            var (code, output) = Run("xdotool", "search", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Twinglow$");
             if (code == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]) return first.Trim();
             Thread.Sleep(200);
         }
