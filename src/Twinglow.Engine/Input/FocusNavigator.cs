@@ -52,13 +52,15 @@ public sealed class FocusNavigator
 
     /// <summary>
     /// Binds a shortcut action (<see cref="InputAction.Pause"/> or <see cref="InputAction.Back"/>) to objects by
-    /// name: the first target in the list that could be tapped is pressed. Replaces an earlier binding.
+    /// name: the first target in the list that could be tapped is pressed. Replaces an earlier binding; a scene
+    /// load clears them all, so each scene binds its own (<see cref="SceneBuilder.BindShortcut"/>).
     /// </summary>
     public void Bind(InputAction action, params FocusTarget[] targets) => bindings[action] = targets;
 
-    /// <summary>A scene load forgets focus, hover and a pending release.</summary>
+    /// <summary>A scene load forgets focus, hover, a pending release and the shortcuts.</summary>
     internal void Forget()
     {
+        bindings.Clear();
         Focused = null;
         Hovered = null;
         releasePending = null;
