@@ -95,7 +95,7 @@ public sealed class FocusNavigator
             return;
         }
         var hit = runtime.HitAt(cam, input.PointerPosition);
-        Hovered = hit is not null && Pressable(hit) ? hit : null;
+        Hovered = hit is not null && IsPressable(hit) ? hit : null;
         if (!input.PointerMoved) return;
         followScreens = false;
         Focused = Hovered is { Focusable: true } h ? h : null;
@@ -270,7 +270,7 @@ public sealed class FocusNavigator
     private bool Tappable(Camera cam, GameObject o, out Vector2 screen)
     {
         screen = default;
-        if (!Pressable(o) || FirstCollider(o) is not { } c) return false;
+        if (!IsPressable(o) || FirstCollider(o) is not { } c) return false;
         var centre = c.WorldCenter;
         screen = cam.WorldToScreen(new Vector3(centre, 0f));
         if (screen.X < 0f || screen.Y < 0f || screen.X >= runtime.Screen.Width || screen.Y >= runtime.Screen.Height) return false;
@@ -285,8 +285,8 @@ public sealed class FocusNavigator
         return null;
     }
 
-    /// <summary>Active, with an enabled collider and a running behaviour that takes pointer calls.</summary>
-    internal static bool Pressable(GameObject o)
+    /// <summary>Whether a tap could press the object: active, with an enabled collider and a running behaviour that takes pointer calls.</summary>
+    public static bool IsPressable(GameObject o)
     {
         if (!o.IsAlive || o.DestroyRequested || !o.ActiveInHierarchy || FirstCollider(o) is null) return false;
         var list = o.Components;
