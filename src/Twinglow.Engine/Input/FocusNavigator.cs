@@ -31,6 +31,8 @@ public sealed class FocusNavigator
 
     // A focus that waits for the next screen takes its first object once that has stopped gliding.
     private const float SteadyPixels = 2f;
+    // A camera moving less than this per frame has as good as arrived.
+    private const float SettledUnits = 0.02f;
 
     private static readonly ConcurrentDictionary<Type, bool> PointerTypes = new();
     private readonly GameRuntime runtime;
@@ -41,6 +43,9 @@ public sealed class FocusNavigator
     private bool followScreens;
     private GameObject? settling;
     private Vector2 settlingAt;
+    private Vector3 lastCamera;
+    private bool cameraSettled;
+    private bool sawCamera;
 
     internal FocusNavigator(GameRuntime runtime) => this.runtime = runtime;
 
@@ -65,6 +70,7 @@ public sealed class FocusNavigator
         Hovered = null;
         releasePending = null;
         settling = null;
+        sawCamera = false;
     }
 
     internal void Step()
@@ -78,8 +84,13 @@ public sealed class FocusNavigator
         if (cam is null)
         {
             Focused = Hovered = null;
+            sawCamera = false;
             return;
         }
+        var at = cam.Transform.Position;
+        cameraSettled = !sawCamera || Vector3.Distance(at, lastCamera) < SettledUnits;
+        lastCamera = at;
+        sawCamera = true;
         var input = runtime.Input;
         FollowPointer(cam, input);
         if (Focused is { } f && !CanTake(cam, f)) Focused = null;
@@ -215,9 +226,21 @@ public sealed class FocusNavigator
         for (int i = 0; i < colliders.Count; i++)
         {
             var o = colliders[i].GameObject;
-            if (o.Name == target.Name && Within(o, target.Within) && Tappable(cam, o, out _)) return o;
+            if (o.Name == target.Name && Within(o, target.Within) && Steady(cam, o) && Tappable(cam, o, out _)) return o;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Still on screen where the player sees it: carried by the camera, or the camera has arrived. A shortcut
+    /// never presses a button on a panel the camera is gliding away from.
+    /// </summary>
+    private bool Steady(Camera cam, GameObject o)
+    {
+        if (cameraSettled) return true;
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+            if (t == cam.Transform) return true;
+        return false;
     }
 
     private static bool Within(GameObject o, string? ancestor)
