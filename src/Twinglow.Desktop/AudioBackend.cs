@@ -5,9 +5,10 @@ using Twinglow.Game.Content;
 namespace Twinglow.Desktop;
 
 /// <summary>
-/// Plays what the game's audio sources ask for. Each clip is synthesized once and given a few aliases so
-/// the same effect can overlap itself; the long music track is made on a background thread. Without a
-/// sound device everything here is skipped and the game runs silently.
+/// Plays what the game's audio sources ask for. Each effect clip is synthesized once and given a few aliases
+/// so the same effect can overlap itself. The long music track is made on a background thread and streamed
+/// through a <see cref="MusicMixer"/>, which joins the relay of its sources and fades stopped ones out.
+/// Without a sound device everything here is skipped and the game runs silently.
 /// </summary>
 public sealed class AudioBackend : IDisposable
 {
@@ -24,15 +25,21 @@ public sealed class AudioBackend : IDisposable
         public bool WasPlaying;
         public Sound Voice;
         public bool HasVoice;
+        public int MusicVoice = -1;
         public float Pitch = float.NaN, Volume = float.NaN;
     }
 
-    private const int EffectVoices = 8, MusicVoices = 2;
+    private const int EffectVoices = 8;
+    // About 93 ms a buffer: long enough to ride out a slow frame, short enough for a prompt stop.
+    private const int StreamFrames = 4096;
 
     private readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, SourceState> sources = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> gone = new();
     private readonly Task<float[]>? music;
+    private readonly float[] streamChunk = new float[StreamFrames];
+    private MusicMixer? mixer;
+    private AudioStream stream;
     private int frame;
 
     public AudioBackend()
@@ -69,19 +76,22 @@ public sealed class AudioBackend : IDisposable
     public void Update(GameRuntime runtime)
     {
         if (!Enabled) return;
-        if (music is { IsCompleted: true } && !clips.ContainsKey(Sounds.MusicTrack.Name))
-            Add(Sounds.MusicTrack.Name, music.Result, MusicVoices);
+        if (music is { IsCompleted: true } && mixer is null) OpenMusic(music.Result);
 
         foreach (var source in runtime.AudioSources)
         {
             if (!sources.TryGetValue(source, out var state)) sources[source] = state = new SourceState();
             var clipName = source.Clip?.Name;
+            if (clipName == Sounds.MusicTrack.Name)
+            {
+                if (mixer is not null) UpdateMusic(mixer, state, source);
+                continue;
+            }
             // A clip still being made keeps its request waiting until it is ready.
             if (clipName is null || !clips.TryGetValue(clipName, out var clip)) continue;
             if (source.PlayCount != state.PlayCount)
             {
                 state.PlayCount = source.PlayCount;
-                if (state.HasVoice && state.WasPlaying && clip.Voices.Length == MusicVoices) Raylib.StopSound(state.Voice);
                 if (source.IsPlaying) Start(state, clip, source);
             }
             else if (state.WasPlaying && !source.IsPlaying && state.HasVoice)
@@ -94,7 +104,45 @@ public sealed class AudioBackend : IDisposable
             }
             state.WasPlaying = source.IsPlaying;
         }
+        if (mixer is not null) FeedStream(mixer);
         if (++frame % 30 == 0) Forget();
+    }
+
+    private void OpenMusic(float[] samples)
+    {
+        mixer = new MusicMixer(samples, MusicSynth.LoopSeconds);
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        stream = Raylib.LoadAudioStream((uint)SoundSynth.SampleRate, 32, 1);
+        FeedStream(mixer);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    private static void UpdateMusic(MusicMixer mixer, SourceState state, AudioSource source)
+    {
+        if (source.PlayCount != state.PlayCount)
+        {
+            state.PlayCount = source.PlayCount;
+            if (state.MusicVoice >= 0) mixer.Stop(state.MusicVoice);
+            state.MusicVoice = source.IsPlaying ? mixer.Start(source.Volume, source.PlaybackTime) : -1;
+        }
+        else if (state.MusicVoice >= 0 && !source.IsPlaying)
+        {
+            mixer.Stop(state.MusicVoice);
+            state.MusicVoice = -1;
+        }
+        else if (state.MusicVoice >= 0)
+        {
+            mixer.SetVolume(state.MusicVoice, source.Volume);
+        }
+    }
+
+    private unsafe void FeedStream(MusicMixer mixer)
+    {
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            mixer.Mix(streamChunk);
+            fixed (float* data = streamChunk) Raylib.UpdateAudioStream(stream, data, StreamFrames);
+        }
     }
 
     private static void Start(SourceState state, Clip clip, AudioSource source)
@@ -116,7 +164,7 @@ public sealed class AudioBackend : IDisposable
         if (volume != state.Volume) Raylib.SetSoundVolume(state.Voice, state.Volume = volume);
     }
 
-    /// <summary>Drops sources that no longer exist, silencing long voices (music) they left playing.</summary>
+    /// <summary>Drops sources that no longer exist, fading out the music they left playing.</summary>
     private void Forget()
     {
         gone.Clear();
@@ -125,7 +173,7 @@ public sealed class AudioBackend : IDisposable
         foreach (var source in gone)
         {
             var state = sources[source];
-            if (state.HasVoice && source.Clip?.Name == Sounds.MusicTrack.Name) Raylib.StopSound(state.Voice);
+            if (state.MusicVoice >= 0) mixer?.Stop(state.MusicVoice);
             sources.Remove(source);
         }
     }
@@ -133,6 +181,7 @@ public sealed class AudioBackend : IDisposable
     public void Dispose()
     {
         if (!Enabled) return;
+        if (mixer is not null) Raylib.UnloadAudioStream(stream);
         foreach (var clip in clips.Values)
         {
             foreach (var v in clip.Voices) Raylib.UnloadSoundAlias(v);

@@ -27,13 +27,18 @@ public sealed class Backdrop(SpriteAtlas atlas)
         return result;
     }
 
-    public void Draw(Viewport view, EngineColor background, Vector3 camera, float pixelsPerUnit)
+    /// <summary>
+    /// The twinkle's clock, in steps of a quarter of a second: too fine to see on so slow a twinkle, and it
+    /// lets a still screen keep its drawn backdrop between the steps.
+    /// </summary>
+    public static float TwinkleTime(double seconds) => (float)(Math.Floor(seconds * 4.0) / 4.0);
+
+    public void Draw(Viewport view, EngineColor background, Vector3 camera, float pixelsPerUnit, float time)
     {
         var top = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0.22f, 0.2f, 0.42f, 1f), 0.22f));
         var bottom = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0f, 0f, 0f, 1f), 0.35f));
         Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, top, bottom);
 
-        float time = (float)Raylib.GetTime();
         float halfW = view.Width * 0.5f / pixelsPerUnit, halfH = view.Height * 0.5f / pixelsPerUnit;
         var origin = new Vector2(camera.X, camera.Y) * Parallax;
         foreach (var (position, size, phase) in stars)

@@ -57,10 +57,19 @@ public sealed class Canvas
         a[i] = oa;
     }
 
-    public unsafe Texture2D ToTexture(bool mipmaps = true, bool repeat = false)
+    private byte[]? baked;
+    private int levels;
+
+    /// <summary>
+    /// Turns the painting into texture bytes with its whole mipmap chain (each level the 2x2 average of the one
+    /// above, as the driver would make it). No GL call, so a worker thread may do it; the software driver's own
+    /// mipmap generation is the dearest step of start-up.
+    /// </summary>
+    public void Bake()
     {
-        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
-        var data = (byte*)image.Data;
+        int total = 0, count = 0;
+        for (int s = Size; s >= 1; s /= 2) { total += s * s * 4; count++; }
+        var data = new byte[total];
         for (int i = 0; i < Size * Size; i++)
         {
             data[i * 4] = Byte(r[i]);
@@ -68,9 +77,34 @@ public sealed class Canvas
             data[i * 4 + 2] = Byte(b[i]);
             data[i * 4 + 3] = Byte(a[i]);
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
+        int from = 0;
+        for (int s = Size; s >= 2; s /= 2)
+        {
+            int to = from + s * s * 4, half = s / 2;
+            for (int y = 0; y < half; y++)
+                for (int x = 0; x < half; x++)
+                    for (int c = 0; c < 4; c++)
+                    {
+                        int p = from + ((2 * y) * s + 2 * x) * 4 + c;
+                        int sum = data[p] + data[p + 4] + data[p + s * 4] + data[p + s * 4 + 4];
+                        data[to + (y * half + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    }
+            from = to;
+        }
+        baked = data;
+        levels = count;
+    }
+
+    /// <summary>Uploads the painting as a texture; on the window's thread.</summary>
+    public unsafe Texture2D ToTexture(bool mipmaps = true, bool repeat = false)
+    {
+        if (baked is null) Bake();
+        Texture2D texture;
+        fixed (byte* data = baked)
+        {
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = mipmaps ? levels : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;

@@ -14,6 +14,7 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; set; }
     public bool Headless { get; set; }
     public bool Autoplay { get; set; }
+    public bool Verbose { get; set; }
     public bool Help { get; set; }
     public bool Version { get; set; }
     public string? IconsDirectory { get; set; }
@@ -38,12 +39,12 @@ public static class CommandLine
         new("--scene", "NAME", "scene to start in (default \"Main Scene\")", (o, v) => o.Scene = v),
         new("--seed", "N", "seed of the random numbers (default: time-based)", (o, v) => o.Seed = Int("--seed", v, int.MinValue)),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = Int("--frames", v, 1)),
-        new("--screenshot", "PATH", "write a PNG of the last frame to PATH before quitting",
-            (o, v) => o.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file path")),
+        new("--screenshot", "PATH", "write a PNG of the last frame to PATH (in an existing folder) before quitting", ApplyScreenshot),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
         new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
         new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
             (o, v) => o.IconsDirectory = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder")),
+        new("--verbose", null, "also show the log lines of Raylib and of the ALSA sound library", (o, _) => o.Verbose = true),
         new("--version", null, "print the version and quit", (o, _) => o.Version = true),
         new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),
     ];
@@ -96,21 +97,49 @@ public static class CommandLine
     private static void ApplySize(HostOptions o, string v)
     {
         var parts = v.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+        if (parts.Length != 2 || !IsWholeNumber(parts[0], signed: false) || !IsWholeNumber(parts[1], signed: false))
             throw new CommandLineException($"--size expects WxH, e.g. 540x960, not \"{v}\"");
-        if (w < 90 || h < 160 || w > 16384 || h > 16384)
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 90 || h < 160 || w > 16384 || h > 16384)
             throw new CommandLineException($"--size {v} is out of range (at least 90x160, at most 16384 each way)");
         o.Width = w;
         o.Height = h;
     }
 
+    private static void ApplyScreenshot(HostOptions o, string v)
+    {
+        if (v.Length == 0) throw new CommandLineException("--screenshot needs a file path");
+        if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"--screenshot writes a PNG: the path must end in .png, not \"{v}\"");
+        string folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(v)) ?? "";
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"--screenshot \"{v}\" is not a usable path: {e.Message}");
+        }
+        if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot {v}: the folder {folder} does not exist");
+        o.ScreenshotPath = v;
+    }
+
     private static int Int(string name, string v, int min)
     {
-        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+        if (!IsWholeNumber(v, signed: true))
             throw new CommandLineException($"{name} expects a whole number, not \"{v}\"");
-        if (n < min) throw new CommandLineException($"{name} must be at least {min}, not {n}");
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new CommandLineException($"{name} {v} is out of range ({min} to {int.MaxValue})");
         return n;
+    }
+
+    private static bool IsWholeNumber(string v, bool signed)
+    {
+        int start = signed && v.Length > 0 && (v[0] == '-' || v[0] == '+') ? 1 : 0;
+        if (v.Length == start) return false;
+        for (int i = start; i < v.Length; i++)
+            if (!char.IsAsciiDigit(v[i])) return false;
+        return true;
     }
 }

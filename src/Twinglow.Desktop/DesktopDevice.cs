@@ -55,15 +55,20 @@ public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) 
         captures.Enqueue(Path.Combine(screenshotFolder, name));
     }
 
-    /// <summary>Takes the next queued capture path, creating its folder.</summary>
+    /// <summary>Takes the next queued capture path, creating its folder; a folder that cannot be made drops the capture.</summary>
     public bool TryTakeCapture(out string path)
     {
-        if (!captures.TryDequeue(out var next))
+        path = "";
+        if (!captures.TryDequeue(out var next)) return false;
+        try
         {
-            path = "";
+            Directory.CreateDirectory(screenshotFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnings.WriteLine($"Twinglow: could not make the folder {screenshotFolder} for {Path.GetFileName(next)}: {e.Message}");
             return false;
         }
-        Directory.CreateDirectory(screenshotFolder);
         path = next;
         return true;
     }

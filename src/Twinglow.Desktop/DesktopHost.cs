@@ -12,33 +12,57 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
-    public void RunWindow()
+    /// <summary>Frames as fast as the machine draws them: no vertical sync and no frame-rate cap (for measuring).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Called after each frame has been presented, with the number of frames so far.</summary>
+    public Action<long>? FramePresented { get; init; }
+
+    /// <summary>What the player is told when no window can be opened.</summary>
+    public const string NoDisplay = "no display: set DISPLAY or use --headless";
+
+    /// <summary>Runs until the game quits; the exit code is 1 when no window opened or the last screenshot failed.</summary>
+    public int RunWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // The art and the font are made on worker threads while the window opens.
+        var painting = SpriteAtlas.PaintAsync();
+        var glyphs = FontSet.LoadAsync();
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        if (!options.Verbose) AlsaMessages.Silence();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, "Twinglow");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine($"Twinglow: {NoDisplay}");
+            return 1;
+        }
+        int exitCode = 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         // Below half the default size the privacy notice and button texts get too small to read; a smaller
         // --size is still honoured as asked.
         Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
-        Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+        Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
         try
         {
-            using var atlas = new SpriteAtlas();
+            using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
             WindowIcon.Apply(atlas);
-            using var fonts = new FontSet();
+            using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
             using var audio = new AudioBackend();
-            var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);
+            var banner = new SaveProblemBanner(fonts);
             using var input = new InputFeed();
             var focusRing = new FocusRing();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
+                // Raylib paces frames from BeginDrawing, so the game's own work must fall inside it too, or it
+                // adds to every frame and the target rate is missed.
+                Raylib.BeginDrawing();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
-                if (runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
@@ -50,16 +74,17 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 frames++;
                 bool last = options.Frames is { } limit && frames >= limit;
 
-                Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
                 focusRing.Draw(runtime, view);
                 adCard.DrawAndHandle(ads, view);
+                banner.Draw((runtime.Prefs as JsonFilePreferenceStore)?.SaveProblem, view);
                 Raylib.EndScissorMode();
                 while (device.TryTakeCapture(out var path)) Capture(path, view);
-                if (last && options.ScreenshotPath is { } shot) Capture(Path.GetFullPath(shot), view);
+                if (last && options.ScreenshotPath is { } shot && !Capture(Path.GetFullPath(shot), view)) exitCode = 1;
                 Raylib.EndDrawing();
+                FramePresented?.Invoke(frames);
                 if (last) break;
             }
         }
@@ -68,6 +93,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             runtime.Prefs.Save();
             Raylib.CloseWindow();
         }
+        return exitCode;
     }
 
     /// <summary>Ticks at a fixed 1/60 s as fast as possible and reports the frame rate reached.</summary>
@@ -93,18 +119,27 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         Console.WriteLine($"{frames} frames in {seconds:0.000} s: {frames / seconds:0} frames per second");
     }
 
-    private static void Capture(string path, Viewport view)
+    private static bool Capture(string path, Viewport view)
     {
+        // Raylib only says that an export failed; opening the file first gives the reason.
+        try
+        {
+            using (new FileStream(path, FileMode.Create, FileAccess.Write)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Twinglow: could not write the screen capture {path}: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         try
         {
             // The capture is the game's screen, without the bars beside a landscape window.
             if (image.Width != view.Width || image.Height != view.Height)
                 Raylib.ImageCrop(ref image, new Rectangle(view.X, view.Y, view.Width, view.Height));
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path))
-                Console.Error.WriteLine($"Twinglow: could not write the screen capture {path}");
+            if (Raylib.ExportImage(image, path)) return true;
+            Console.Error.WriteLine($"Twinglow: could not write the screen capture {path}");
+            return false;
         }
         finally
         {

@@ -44,7 +44,7 @@ public static class IconWriter
         }
         try
         {
-            using var atlas = new SpriteAtlas();
+            using var atlas = new SpriteAtlas(SpriteAtlas.PaintAsync().GetAwaiter().GetResult());
             var images = WindowIcon.Render(atlas, Sizes);
             try
             {

@@ -3,11 +3,16 @@ namespace Twinglow.Desktop;
 /// <summary>
 /// The calm background track: soft pads on a four-chord loop, a round bass, arpeggio plucks and a bell
 /// melody on the pentatonic scale with a light echo. Made once at start-up on a background thread.
+/// The music relay starts a second copy when the first has played 100 s, so the clip is a loop of exactly
+/// 100 s (32 bars) followed by a short tail in which only the notes already sounding ring out: the new copy
+/// starts on the downbeat the loop would have returned to, and the two together sound like one piece.
 /// </summary>
 public static class MusicSynth
 {
-    private const double Bpm = 84;
-    private const double Beat = 60.0 / Bpm;
+    public const float LoopSeconds = 100f;
+    public const float TailSeconds = 6f;
+    private const int Bars = 32;
+    private const double Beat = LoopSeconds / (Bars * 4.0);
 
     // Fmaj7, Am7, Dm9, G6sus, as MIDI notes; the first is the bass root.
     private static readonly int[][] Chords =
@@ -23,11 +28,11 @@ public static class MusicSynth
     public static float[] Make(float length)
     {
         int rate = SoundSynth.SampleRate;
-        var mix = new float[(int)(length * rate)];
+        var mix = new float[(int)(Math.Min(length, LoopSeconds + TailSeconds) * rate)];
         var echo = new float[mix.Length];
         var random = new Random(11);
         double bar = 4 * Beat;
-        int bars = (int)Math.Ceiling(length / bar);
+        int bars = Math.Min(Bars, (int)Math.Ceiling(length / bar));
         int melody = 3;
         for (int b = 0; b < bars; b++)
         {
@@ -38,10 +43,9 @@ public static class MusicSynth
                 for (int k = 1; k < chord.Length; k++) Note(mix, start, 2 * bar + 0.6, chord[k], 0.045, Pad);
             Note(mix, start, Beat * 1.8, chord[0], 0.22, Bass);
             Note(mix, start + 2 * Beat, Beat * 1.6, chord[0] + (b % 4 == 3 ? 7 : 0), 0.18, Bass);
-            if (b >= 2)
-                for (int e = 0; e < 8; e++)
-                    Note(mix, start + e * Beat / 2, Beat * 0.9, chord[1 + (e * 3 % (chord.Length - 1))] + 12, 0.035, Pluck);
-            if (b >= 4 && (b / 8) % 2 == 0)
+            for (int e = 0; e < 8; e++)
+                Note(mix, start + e * Beat / 2, Beat * 0.9, chord[1 + (e * 3 % (chord.Length - 1))] + 12, 0.035, Pluck);
+            if ((b / 8) % 2 == 1)
             {
                 for (double at = 0; at < bar - 0.01; )
                 {
@@ -57,10 +61,13 @@ public static class MusicSynth
         }
         int delay = (int)(Beat * 0.75 * rate);
         for (int i = delay; i < echo.Length; i++) echo[i] += echo[i - delay] * 0.35f;
+        // No fade at the loop point: the tail is what a longer piece would still hold there. Past it the last
+        // echoes are eased to silence well before the clip would end.
+        double tailFrom = LoopSeconds + TailSeconds / 2;
         for (int i = 0; i < mix.Length; i++)
         {
             double t = (double)i / rate;
-            double fade = Math.Min(1, t / 2) * Math.Min(1, (length - t) / 3);
+            double fade = t <= tailFrom ? 1 : 0.5 + 0.5 * Math.Cos(Math.PI * Math.Min(1, (t - tailFrom) / (TailSeconds / 2)));
             mix[i] = (float)((mix[i] + echo[i]) * fade);
         }
         SoundSynth.FadeTail(mix);

@@ -24,6 +24,11 @@ if (options.Version)
     return 0;
 }
 if (options.IconsDirectory is { } iconFolder) return IconWriter.Write(iconFolder, Console.Error);
+if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+{
+    Console.Error.WriteLine($"Twinglow: {noDisplay}");
+    return 1;
+}
 
 GameContent content;
 try
@@ -47,6 +52,14 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 2;
 }
 
+// Held until the process ends; the operating system lets go of it however the process ends.
+using var folderLock = DataFolderLock.Take(dataDirectory);
+if (folderLock.IsBusy)
+{
+    Console.Error.WriteLine($"Twinglow: another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir");
+    return 2;
+}
+
 var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
 var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
 var ads = new SimulatedAdvertisingService();
@@ -61,6 +74,9 @@ if (!runtime.SceneNames.Contains(options.Scene))
 runtime.Boot(options.Scene);
 
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
-if (options.Headless) host.RunHeadless();
-else host.RunWindow();
-return 0;
+if (options.Headless)
+{
+    host.RunHeadless();
+    return 0;
+}
+return host.RunWindow();

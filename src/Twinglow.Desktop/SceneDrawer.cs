@@ -12,8 +12,21 @@ namespace Twinglow.Desktop;
 /// texts together by sorting order, then any "Reload" cover. One order for everything lets a screen's dim cover
 /// hide the play labels and bars beneath it; at equal order images and texts come last, so labels sit on their faces.
 /// </summary>
-public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop)
+public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop) : IDisposable
 {
+    /// <summary>Below this many still items, keeping them in a layer costs more than it saves.</summary>
+    private const int MinimumKept = 8;
+
+    private readonly StillLayer bottom = new(opaque: true);
+    private readonly StillLayer top = new(opaque: false);
+    private int[] prefix = new int[512], suffix = new int[512], lastPrefix = new int[512], lastSuffix = new int[512];
+    private int[] bottomAge = new int[512], topAge = new int[512], signatures = new int[512];
+    private float[] coverBelow = new float[512];
+    private int lastCount;
+
+    /// <summary>Frames a run must look the same before it is kept.</summary>
+    private const int SettleFrames = 6;
+
     private enum ItemKind : byte { Sprite, Particles, Image, Text }
 
     private readonly record struct Item(int Order, int Sequence, ItemKind Kind, int Index);
@@ -41,7 +54,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         }
         cameraPosition = camera.Transform.Position;
         pixelsPerUnit = view.Height / (2f * MathF.Max(0.01f, camera.OrthographicSize));
-        backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit);
+        float twinkle = Backdrop.TwinkleTime(Raylib.GetTime());
 
         int count = 0;
         for (int i = 0; i < runtime.Sprites.Count; i++)
@@ -68,9 +81,158 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             if (Visible(t)) Add(ref items, ref count, new Item(t.SortingOrder, 300_000 + i, ItemKind.Text, i));
         }
         Array.Sort(items, 0, count, Order);
-        for (int i = 0; i < count; i++) DrawItem(runtime, items[i]);
+
+        DrawLayered(runtime, camera, count, twinkle);
         DrawCovers(runtime);
     }
+
+    /// <summary>
+    /// Draws the sorted items, keeping the still run at the bottom (with the backdrop) and the still run at the
+    /// top each in a layer: running signatures from the bottom up and from the top down tell which runs look
+    /// as they did in the last frame, and whether a kept layer still shows what it should.
+    /// </summary>
+    private void DrawLayered(GameRuntime runtime, Camera camera, int count, float twinkle)
+    {
+        if (prefix.Length < count)
+        {
+            int size = Math.Max(count, prefix.Length * 2);
+            Array.Resize(ref prefix, size);
+            Array.Resize(ref suffix, size);
+            Array.Resize(ref lastPrefix, size);
+            Array.Resize(ref lastSuffix, size);
+            Array.Resize(ref bottomAge, size);
+            Array.Resize(ref topAge, size);
+            Array.Resize(ref signatures, size);
+            Array.Resize(ref coverBelow, size);
+        }
+        // The backdrop's signature is not part of the runs: its twinkle steps redraw the bottom layer but do not
+        // make the items on it count as moving.
+        // Items are placed relative to the camera, so its place is part of every run.
+        int backdropSignature = HashCode.Combine(camera.Background, twinkle);
+        int seed = HashCode.Combine(view.Width, view.Height, cameraPosition, pixelsPerUnit);
+        int run = seed;
+        float covered = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            signatures[i] = Signature(runtime, items[i]);
+            prefix[i] = run = HashCode.Combine(run, signatures[i]);
+            coverBelow[i] = covered += Area(runtime, items[i]);
+        }
+        run = seed;
+        for (int i = count - 1; i >= 0; i--) suffix[i] = run = HashCode.Combine(signatures[i], run);
+
+        // A run counts as still once it has looked the same for a few frames: an item that moves only in
+        // some frames (its physics step did not run in the others) must not be taken for still.
+        bool sameCount = count == lastCount;
+        int stillBottom = 0, stillTop = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bottomAge[i] = sameCount && prefix[i] == lastPrefix[i] ? bottomAge[i] + 1 : 0;
+            if (bottomAge[i] >= SettleFrames) stillBottom = i + 1;
+        }
+        for (int k = 0; k < count; k++)
+        {
+            int i = count - 1 - k;
+            topAge[k] = sameCount && suffix[i] == lastSuffix[i] ? topAge[k] + 1 : 0;
+            if (topAge[k] >= SettleFrames) stillTop = k + 1;
+        }
+
+        int kept = bottom.Fits(view) && bottom.KeptCount > 0 && bottom.KeptCount <= count
+            && HashCode.Combine(backdropSignature, prefix[bottom.KeptCount - 1]) == bottom.KeptSignature
+            ? bottom.KeptCount : 0;
+        // A layer costs a copy of the whole screen: keep one only where its items cover more than that.
+        float screenArea = (float)view.Width * view.Height;
+        if (stillBottom > 0 && coverBelow[stillBottom - 1] < screenArea) stillBottom = 0;
+        if (stillTop > 0 && covered - (count - stillTop > 0 ? coverBelow[count - stillTop - 1] : 0f) < 1.5f * screenArea) stillTop = 0;
+        if ((kept == 0 && stillBottom >= MinimumKept) || stillBottom >= kept + MinimumKept)
+        {
+            kept = stillBottom;
+            Redraw(runtime, camera, bottom, 0, kept, HashCode.Combine(backdropSignature, prefix[kept - 1]), twinkle);
+        }
+        else if (kept == 0) bottom.Forget();
+        int room = count - kept;
+        int keptTop = top.Fits(view) && top.KeptCount > 0 && top.KeptCount <= room && suffix[count - top.KeptCount] == top.KeptSignature
+            ? top.KeptCount : 0;
+        if ((keptTop == 0 && Math.Min(stillTop, room) >= MinimumKept) || Math.Min(stillTop, room) >= keptTop + MinimumKept)
+        {
+            keptTop = Math.Min(stillTop, room);
+            Redraw(runtime, camera, top, count - keptTop, count, suffix[count - keptTop], twinkle);
+        }
+        else if (keptTop == 0) top.Forget();
+
+        if (kept > 0) bottom.Show(view);
+        else backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit, twinkle);
+        for (int i = kept; i < count - keptTop; i++) DrawItem(runtime, items[i]);
+        if (keptTop > 0) top.Show(view);
+
+        (prefix, lastPrefix) = (lastPrefix, prefix);
+        (suffix, lastSuffix) = (lastSuffix, suffix);
+        lastCount = count;
+    }
+
+    private void Redraw(GameRuntime runtime, Camera camera, StillLayer layer, int from, int to, int signature, float twinkle)
+    {
+        var screen = view;
+        view = new Viewport { Width = screen.Width, Height = screen.Height };
+        layer.BeginRedraw(view, to - from, signature);
+        if (from == 0) backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit, twinkle);
+        for (int i = from; i < to; i++) DrawItem(runtime, items[i]);
+        view = screen;
+        layer.EndRedraw(view);
+    }
+
+    /// <summary>Everything that decides how an item looks on screen.</summary>
+    private int Signature(GameRuntime runtime, Item item)
+    {
+        switch (item.Kind)
+        {
+            case ItemKind.Sprite:
+                var s = runtime.Sprites[item.Index];
+                return HashCode.Combine(Look(s.Transform), s.Sprite, s.Size, s.Color);
+            case ItemKind.Image:
+                var img = runtime.Images[item.Index];
+                return HashCode.Combine(Look(img.Transform), img.Sprite, img.Size, img.Color, img.FillAmount);
+            case ItemKind.Text:
+                var t = runtime.Texts[item.Index];
+                return HashCode.Combine(Look(t.Transform), t.Text, t.FontSize, t.Color, t.Alignment);
+            default:
+                // Particles move every frame.
+                return HashCode.Combine(runtime.Time.FrameCount, item.Index);
+        }
+    }
+
+    /// <summary>A rough count of the screen pixels an item paints, clipped to the screen.</summary>
+    private float Area(GameRuntime runtime, Item item)
+    {
+        float screen = (float)view.Width * view.Height;
+        switch (item.Kind)
+        {
+            case ItemKind.Sprite:
+                var s = runtime.Sprites[item.Index];
+                return MathF.Min(screen, SpriteArea(s.Transform, s.Size, s.Sprite));
+            case ItemKind.Image:
+                var img = runtime.Images[item.Index];
+                return MathF.Min(screen, SpriteArea(img.Transform, img.Size, img.Sprite));
+            case ItemKind.Text:
+                var t = runtime.Texts[item.Index];
+                float h = t.FontSize * MathF.Abs(t.Transform.LossyScale.Y) * pixelsPerUnit;
+                if (!OnScreen(ToWindow(t.Transform.Position), new Vector2(t.Text.Length * h, h))) return 0f;
+                return MathF.Min(screen, t.Text.Length * h * h);
+            default:
+                return 0f;
+        }
+    }
+
+    private float SpriteArea(Transform t, Vector2 size, string sprite)
+    {
+        var scale = t.LossyScale;
+        float reach = atlas.ReachOf(sprite);
+        var half = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (0.5f * reach * pixelsPerUnit);
+        if (!OnScreen(ToWindow(t.Position), new Vector2(half.Length()))) return 0f;
+        return MathF.Abs(size.X * scale.X * size.Y * scale.Y) * pixelsPerUnit * pixelsPerUnit * reach * reach;
+    }
+
+    private static int Look(Transform t) => HashCode.Combine(t.Position, t.LossyScale, t.AngleZ, AnimatorScale(t));
 
     private static bool Visible(Component c) => c.Enabled && c.IsAlive && c.GameObject.ActiveInHierarchy;
 
@@ -106,14 +268,22 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         var scale = transform.LossyScale;
         float pop = AnimatorScale(transform);
         var pixels = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (pop * pixelsPerUnit);
-        atlas.Draw(sprite, ToWindow(transform.Position), pixels, -transform.AngleZ, ToRaylib(color), pixelsPerUnit, fill);
+        var centre = ToWindow(transform.Position);
+        float degrees = -transform.AngleZ;
+        // Off-screen panels of the menu's world are many and large; skip what cannot show.
+        var reach = pixels * (0.5f * atlas.ReachOf(sprite)) + new Vector2(SliceMargin * MathF.Min(pixels.X, pixels.Y));
+        if (degrees != 0f) reach = new Vector2(reach.Length());
+        if (!OnScreen(centre, reach)) return;
+        atlas.Draw(sprite, centre, pixels, degrees, ToRaylib(color), pixelsPerUnit, fill);
     }
 
     private void DrawText(TextLabel label)
     {
         var t = label.Transform;
         float height = label.FontSize * MathF.Abs(t.LossyScale.Y) * AnimatorScale(t) * pixelsPerUnit;
-        fonts.Draw(label.Text, ToWindow(t.Position), height, -t.AngleZ, (int)label.Alignment, ToRaylib(label.Color));
+        var anchor = ToWindow(t.Position);
+        if (!OnScreen(anchor, new Vector2(fonts.Reach(label.Text, height)))) return;
+        fonts.Draw(label.Text, anchor, height, -t.AngleZ, (int)label.Alignment, ToRaylib(label.Color));
     }
 
     private void DrawParticles(ParticleSystem ps)
@@ -125,7 +295,8 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             float fade = MathF.Min(1f, age * 10f + 0.2f) * (1f - age * age);
             var tint = ToRaylib(p.Color.WithAlpha(p.Color.A * fade));
             float diameter = p.Size * pixelsPerUnit * (0.7f + 0.3f * (1f - age));
-            atlas.DrawParticle(style, ToWindow(new Vector3(p.Position, 0f)), diameter, tint);
+            var centre = ToWindow(new Vector3(p.Position, 0f));
+            if (OnScreen(centre, new Vector2(diameter))) atlas.DrawParticle(style, centre, diameter, tint);
         }
     }
 
@@ -148,9 +319,23 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         return scale;
     }
 
+    /// <summary>Sliced art's margin beyond its body, at most this share of its shorter side.</summary>
+    private const float SliceMargin = 0.35f;
+
+    /// <summary>Whether a box of the given half extents about a window point reaches into the viewport.</summary>
+    private bool OnScreen(Vector2 centre, Vector2 reach) =>
+        centre.X + reach.X >= view.X && centre.X - reach.X <= view.X + view.Width
+        && centre.Y + reach.Y >= view.Y && centre.Y - reach.Y <= view.Y + view.Height;
+
     private Vector2 ToWindow(Vector3 world) => new(
         view.X + view.Width * 0.5f + (world.X - cameraPosition.X) * pixelsPerUnit,
         view.Y + view.Height * 0.5f - (world.Y - cameraPosition.Y) * pixelsPerUnit);
+
+    public void Dispose()
+    {
+        bottom.Dispose();
+        top.Dispose();
+    }
 
     public static Color ToRaylib(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 

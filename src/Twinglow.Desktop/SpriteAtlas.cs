@@ -24,30 +24,82 @@ public sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<string, Texture2D> particles = new(StringComparer.Ordinal);
     private readonly Art fallback;
 
-    public SpriteAtlas()
+    private const string HighlightSuffix = "#highlight", ParticlePrefix = "particle:", Fallback = "#fallback";
+    private static readonly string[] ParticleStyles = ["dots", "hearts", "sparkles", "stars", "bubbles"];
+
+    /// <summary>Every sprite's pixels, painted on worker threads; <see cref="SpriteAtlas(PaintedArt)"/> uploads them.</summary>
+    public sealed class PaintedArt(Dictionary<string, Canvas> canvases)
+    {
+        internal Texture2D Upload(string name, bool mipmaps = true, bool repeat = false) => canvases[name].ToTexture(mipmaps, repeat);
+    }
+
+    /// <summary>
+    /// Paints the sprites in parallel, off the window's thread, so that the painting (the dearest part of
+    /// start-up) overlaps opening the window and takes a fraction of the time.
+    /// </summary>
+    public static Task<PaintedArt> PaintAsync() => Task.Run(() =>
+    {
+        var jobs = new List<(string name, Func<Canvas> paint)>();
+        foreach (var bulb in SpriteNames.Bulbs)
+        {
+            jobs.Add((bulb, () => BulbArt.Paint(bulb, 256)));
+            jobs.Add((bulb + HighlightSuffix, () => BulbArt.Highlight(bulb, 256)));
+        }
+        foreach (var icon in IconArt.Names) jobs.Add((icon, () => IconArt.Paint(icon, 128)));
+        jobs.Add((SpriteNames.Shard, ShapeArt.Shard));
+        jobs.Add((SpriteNames.Circle, () => ShapeArt.Disc(1f, false)));
+        jobs.Add((SpriteNames.RoundButton, () => ShapeArt.Disc(1.12f, true)));
+        jobs.Add((SpriteNames.Glow, ShapeArt.Glow));
+        jobs.Add((SpriteNames.Lane, ShapeArt.Lane));
+        jobs.Add((SpriteNames.Wall, ShapeArt.Wall));
+        jobs.Add((SpriteNames.Panel, () => ShapeArt.Card(22f, 0.35f, false)));
+        jobs.Add((SpriteNames.Button, () => ShapeArt.Card(26f, 0.4f, true)));
+        jobs.Add((SpriteNames.Frame, ShapeArt.Frame));
+        jobs.Add((SpriteNames.BarBackground, () => ShapeArt.Pill(false)));
+        jobs.Add((SpriteNames.BarFill, () => ShapeArt.Pill(true)));
+        jobs.Add((SpriteNames.DaySlot, ShapeArt.Slot));
+        jobs.Add((SpriteNames.FinishLine, ShapeArt.Checker));
+        jobs.Add((Fallback, () => ShapeArt.Card(22f, 0f, false)));
+        foreach (var style in ParticleStyles) jobs.Add((ParticlePrefix + style, () => ShapeArt.Particle(style)));
+        var canvases = new Canvas[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            canvases[i] = jobs[i].paint();
+            canvases[i].Bake();
+        });
+        var byName = new Dictionary<string, Canvas>(StringComparer.Ordinal);
+        for (int i = 0; i < jobs.Count; i++) byName[jobs[i].name] = canvases[i];
+        return new PaintedArt(byName);
+    });
+
+    /// <summary>Turns the painted sprites into textures; runs on the window's thread, after the window is open.</summary>
+    public SpriteAtlas(PaintedArt painted)
     {
         foreach (var bulb in SpriteNames.Bulbs)
-            arts[bulb] = new Art(Kind.Stretch, BulbArt.Paint(bulb, 256).ToTexture(), BulbArt.Extent, BulbArt.Highlight(bulb, 256).ToTexture());
+            arts[bulb] = new Art(Kind.Stretch, painted.Upload(bulb), BulbArt.Extent, painted.Upload(bulb + HighlightSuffix));
         foreach (var icon in IconArt.Names)
-            arts[icon] = new Art(Kind.Stretch, IconArt.Paint(icon, 128).ToTexture());
-        arts[SpriteNames.Shard] = new Art(Kind.Stretch, ShapeArt.Shard().ToTexture(), 1.25f);
-        arts[SpriteNames.Circle] = new Art(Kind.Stretch, ShapeArt.Disc(1f, false).ToTexture());
-        arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, ShapeArt.Disc(1.12f, true).ToTexture(), 1.12f);
-        arts[SpriteNames.Glow] = new Art(Kind.Stretch, ShapeArt.Glow().ToTexture());
-        arts[SpriteNames.Lane] = new Art(Kind.Stretch, ShapeArt.Lane().ToTexture());
-        arts[SpriteNames.Wall] = new Art(Kind.Sliced, ShapeArt.Wall().ToTexture(), MaxBody: 1.4f);
-        arts[SpriteNames.Panel] = new Art(Kind.Sliced, ShapeArt.Card(22f, 0.35f, false).ToTexture(), MaxBody: 2.2f);
-        arts[SpriteNames.Button] = new Art(Kind.Sliced, ShapeArt.Card(26f, 0.4f, true).ToTexture(), MaxBody: 1.6f);
-        arts[SpriteNames.Frame] = new Art(Kind.Sliced, ShapeArt.Frame().ToTexture(), MaxBody: 1.6f);
-        arts[SpriteNames.BarBackground] = new Art(Kind.Sliced, ShapeArt.Pill(false).ToTexture());
-        arts[SpriteNames.BarFill] = new Art(Kind.Sliced, ShapeArt.Pill(true).ToTexture());
-        arts[SpriteNames.DaySlot] = new Art(Kind.Sliced, ShapeArt.Slot().ToTexture(), MaxBody: 1.4f);
-        arts[SpriteNames.FinishLine] = new Art(Kind.Tiled, ShapeArt.Checker().ToTexture(mipmaps: false, repeat: true));
+            arts[icon] = new Art(Kind.Stretch, painted.Upload(icon));
+        arts[SpriteNames.Shard] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Shard), 1.25f);
+        arts[SpriteNames.Circle] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Circle));
+        arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, painted.Upload(SpriteNames.RoundButton), 1.12f);
+        arts[SpriteNames.Glow] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Glow));
+        arts[SpriteNames.Lane] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Lane));
+        arts[SpriteNames.Wall] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Wall), MaxBody: 1.4f);
+        arts[SpriteNames.Panel] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Panel), MaxBody: 2.2f);
+        arts[SpriteNames.Button] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Button), MaxBody: 1.6f);
+        arts[SpriteNames.Frame] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Frame), MaxBody: 1.6f);
+        arts[SpriteNames.BarBackground] = new Art(Kind.Sliced, painted.Upload(SpriteNames.BarBackground));
+        arts[SpriteNames.BarFill] = new Art(Kind.Sliced, painted.Upload(SpriteNames.BarFill));
+        arts[SpriteNames.DaySlot] = new Art(Kind.Sliced, painted.Upload(SpriteNames.DaySlot), MaxBody: 1.4f);
+        arts[SpriteNames.FinishLine] = new Art(Kind.Tiled, painted.Upload(SpriteNames.FinishLine, mipmaps: false, repeat: true));
         arts[SpriteNames.Cover] = new Art(Kind.Solid, default);
-        fallback = new Art(Kind.Sliced, ShapeArt.Card(22f, 0f, false).ToTexture(), MaxBody: 1.4f);
-        foreach (var style in new[] { "dots", "hearts", "sparkles", "stars", "bubbles" })
-            particles[style] = ShapeArt.Particle(style).ToTexture();
+        fallback = new Art(Kind.Sliced, painted.Upload(Fallback), MaxBody: 1.4f);
+        foreach (var style in ParticleStyles)
+            particles[style] = painted.Upload(ParticlePrefix + style);
     }
+
+    /// <summary>How far the art reaches beyond its size, as a share of the sum of its sides (for culling).</summary>
+    public float ReachOf(string sprite) => arts.TryGetValue(sprite, out var art) ? MathF.Max(1f, art.Extent) : 1f;
 
     /// <summary>Draws a sprite centred on a window point; <paramref name="degrees"/> turns it clockwise on screen.</summary>
     public void Draw(string sprite, Vector2 centre, Vector2 size, float degrees, Color tint, float pixelsPerUnit, float fill = 1f)

@@ -31,6 +31,7 @@ public sealed partial class GameRuntime
         var events = physics.Step(GameTime.FixedStep);
         foreach (var e in events)
         {
+            ContactObserver?.Invoke(e.A, e.B, e.Begin);
             Deliver(e.A, e.B, e.Begin);
             Deliver(e.B, e.A, e.Begin);
         }

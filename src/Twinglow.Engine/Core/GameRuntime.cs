@@ -52,6 +52,9 @@ public sealed partial class GameRuntime
     /// <summary>The timed routines started by behaviours.</summary>
     public RoutineScheduler Routines { get; }
 
+    /// <summary>Sees every contact event (first collider, second collider, began) in delivery order; for tests and tools.</summary>
+    public Action<Collider2D, Collider2D, bool>? ContactObserver { get; set; }
+
     /// <summary>Objects of the loaded scene and those kept across loads, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
     /// <summary>Every sprite renderer in <see cref="Objects"/>, in creation order.</summary>

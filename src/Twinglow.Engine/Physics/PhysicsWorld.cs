@@ -1,5 +1,6 @@
 #pragma warning disable CS1591
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Twinglow.Engine;
 
@@ -11,12 +12,15 @@ internal sealed class PhysicsWorld
     private readonly List<PointEffector2D> effectors = new();
     private readonly List<Contact> contacts = new();
     private readonly List<ContactEvent> events = new();
+    private readonly Dictionary<long, long> lastSeen = new(64);
+    private readonly BroadPhase broadPhase = new();
     private int nextId = 1;
+    private long step;
 
+    /// <summary>A touching pair; the list keeps them in the order they began, which sets the order of end events.</summary>
     private struct Contact
     {
         public Collider2D A, B;
-        public bool Seen;
     }
 
     internal readonly record struct ContactEvent(Collider2D A, Collider2D B, bool Begin);
@@ -36,7 +40,13 @@ internal sealed class PhysicsWorld
         bodies.RemoveAll(static b => !b.IsAlive);
         colliders.RemoveAll(static c => !c.IsAlive);
         effectors.RemoveAll(static e => !e.IsAlive);
-        contacts.RemoveAll(static c => !c.A.IsAlive || !c.B.IsAlive);
+        for (int k = contacts.Count - 1; k >= 0; k--)
+        {
+            var c = contacts[k];
+            if (c.A.IsAlive && c.B.IsAlive) continue;
+            contacts.RemoveAt(k);
+            lastSeen.Remove(PairKey(c.A, c.B));
+        }
     }
 
     /// <summary>Every collider, in the order they were added.</summary>
@@ -91,53 +101,80 @@ internal sealed class PhysicsWorld
     private List<ContactEvent> FindContacts()
     {
         events.Clear();
-        for (int i = 0; i < contacts.Count; i++)
+        step++;
+        int n = GatherUsable();
+        broadPhase.FindPairs(n);
+        var pairs = broadPhase.Pairs;
+        for (int p = 0; p < broadPhase.PairCount; p++)
         {
-            var c = contacts[i];
-            c.Seen = false;
-            contacts[i] = c;
-        }
-        int n = colliders.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var a = colliders[i];
-            if (!Usable(a)) continue;
-            bool aMoves = HasBody(a);
-            for (int j = i + 1; j < n; j++)
+            // Pairs come in the order of the plain all-pairs search: by first collider, then second.
+            var a = broadPhase.Collider((int)(pairs[p] >> 32));
+            var b = broadPhase.Collider((int)(pairs[p] & 0xFFFFFFFF));
+            if (!Overlap(a, b)) continue;
+            ref long seen = ref CollectionsMarshal.GetValueRefOrAddDefault(lastSeen, PairKey(a, b), out bool known);
+            seen = step;
+            if (!known)
             {
-                var b = colliders[j];
-                if (!Usable(b) || (!aMoves && !HasBody(b)) || a.GameObject == b.GameObject) continue;
-                if (!Overlap(a, b)) continue;
-                int k = IndexOf(a, b);
-                if (k >= 0)
-                {
-                    var c = contacts[k];
-                    c.Seen = true;
-                    contacts[k] = c;
-                }
-                else
-                {
-                    contacts.Add(new Contact { A = a, B = b, Seen = true });
-                    events.Add(new ContactEvent(a, b, true));
-                }
+                contacts.Add(new Contact { A = a, B = b });
+                events.Add(new ContactEvent(a, b, true));
             }
         }
         for (int k = contacts.Count - 1; k >= 0; k--)
         {
             var c = contacts[k];
-            if (c.Seen) continue;
+            long key = PairKey(c.A, c.B);
+            if (lastSeen[key] == step) continue;
             contacts.RemoveAt(k);
+            lastSeen.Remove(key);
             // A contact that vanished because a collider was switched off or its object deactivated ends silently.
             if (Usable(c.A) && Usable(c.B)) events.Add(new ContactEvent(c.A, c.B, false));
         }
         return events;
     }
 
-    private int IndexOf(Collider2D a, Collider2D b)
+    /// <summary>Hands the broad phase every usable collider, in list order, with its bounds and whether it moves.</summary>
+    private int GatherUsable()
     {
-        for (int k = 0; k < contacts.Count; k++)
-            if ((contacts[k].A == a && contacts[k].B == b) || (contacts[k].A == b && contacts[k].B == a)) return k;
-        return -1;
+        broadPhase.EnsureCapacity(colliders.Count);
+        int n = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!Usable(c)) continue;
+            if (!Bounds(c, out var min, out var max)) continue;
+            broadPhase.Set(n++, c, min, max, HasBody(c));
+        }
+        return n;
+    }
+
+    private static long PairKey(Collider2D a, Collider2D b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    /// <summary>World bounds of the shape, a little generous so that rounding never hides a touching pair.</summary>
+    private static bool Bounds(Collider2D c, out Vector2 min, out Vector2 max)
+    {
+        const float Margin = 1e-3f;
+        Vector2 centre, half;
+        switch (c)
+        {
+            case BoxCollider2D box:
+                var h = box.HalfExtents;
+                float angle = box.Angle, cos = MathF.Abs(MathF.Cos(angle)), sin = MathF.Abs(MathF.Sin(angle));
+                half = new Vector2(cos * h.X + sin * h.Y, sin * h.X + cos * h.Y);
+                centre = box.WorldCenter;
+                break;
+            case CircleCollider2D circle:
+                half = new Vector2(circle.WorldRadius);
+                centre = circle.WorldCenter;
+                break;
+            default:
+                min = max = default;
+                return false;
+        }
+        half += new Vector2(Margin);
+        min = centre - half;
+        max = centre + half;
+        return true;
     }
 
     public static bool Usable(Collider2D c) => c.Enabled && c.IsAlive && !c.GameObject.DestroyRequested && c.GameObject.ActiveInHierarchy;

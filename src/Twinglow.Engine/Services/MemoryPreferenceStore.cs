@@ -12,4 +12,7 @@ public sealed class MemoryPreferenceStore : PreferenceValues, IPreferenceStore
         SaveCount++;
         HasUnsavedChanges = false;
     }
+
+    /// <summary>A copy of every stored value, to compare a store before and after.</summary>
+    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(Values, StringComparer.Ordinal);
 }

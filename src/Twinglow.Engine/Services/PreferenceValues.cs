@@ -9,12 +9,16 @@ public class PreferenceValues
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
 
+    /// <summary>True when a write has not been saved yet.</summary>
     public bool HasUnsavedChanges { get; protected set; }
 
+    /// <summary>The integer under <paramref name="key"/>, or 0 when it is missing or holds another type.</summary>
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
 
+    /// <summary>The text under <paramref name="key"/>, or the empty text when it is missing or holds another type.</summary>
     public string GetString(string key) => Values.TryGetValue(key, out var v) && v is string s ? s : "";
 
+    /// <summary>Stores an integer; writing the value already held changes nothing.</summary>
     public void SetInt(string key, int value)
     {
         if (ints.TryGetValue(key, out var old) && old == value) return;
@@ -23,6 +27,7 @@ public class PreferenceValues
         HasUnsavedChanges = true;
     }
 
+    /// <summary>Stores a text; writing the value already held changes nothing.</summary>
     public void SetString(string key, string value)
     {
         if (Values.TryGetValue(key, out var old) && old is string s && s == value) return;
@@ -31,19 +36,15 @@ public class PreferenceValues
         HasUnsavedChanges = true;
     }
 
-    /// <summary>Loads a value read from storage without marking the store changed.</summary>
-    protected void Load(string key, object value)
-    {
-        Values[key] = value;
-        if (value is int i) ints[key] = i;
-        else ints.Remove(key);
-    }
-
-    protected void ClearAll()
+    /// <summary>Replaces every value by those read from storage, without marking the store changed.</summary>
+    protected void LoadAll(Dictionary<string, object> read)
     {
         Values.Clear();
         ints.Clear();
+        foreach (var (key, value) in read)
+        {
+            Values[key] = value;
+            if (value is int i) ints[key] = i;
+        }
     }
-
-    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(Values, StringComparer.Ordinal);
 }

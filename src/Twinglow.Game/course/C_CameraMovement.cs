@@ -45,8 +45,8 @@ public sealed class C_CameraMovement : Behaviour
     public override void Update()
     {
         if (!Input.GetKeyDown(Key.Space)) return;
-        Prefs.SetInt(PrefKeys.ScreenshotCount, Prefs.GetInt(PrefKeys.ScreenshotCount) + 1);
-        int count = Prefs.GetInt(PrefKeys.ScreenshotCount);
+        SafePrefs.AddCount(Prefs, PrefKeys.ScreenshotCount);
+        int count = SafePrefs.Count(Prefs, PrefKeys.ScreenshotCount);
         Device.CaptureScreen("Screenshot" + count + ".png");
     }
 

@@ -17,7 +17,7 @@ public sealed class C_Wall : Behaviour
         BC2D = GameObject.Require<BoxCollider2D>();
 
         // The classic tutorial keeps its authored colours.
-        if (Prefs.GetInt(PrefKeys.SelectedClassicLevel) == 0) return;
+        if (SafePrefs.Count(Prefs, PrefKeys.SelectedClassicLevel) == 0) return;
         WallSteps.ChooseColor(SR, Random);
     }
 

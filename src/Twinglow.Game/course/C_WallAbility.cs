@@ -2,6 +2,7 @@ using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
 
@@ -29,7 +30,8 @@ public sealed class C_WallAbility : Behaviour
     public override void Update()
     {
         if (!WallMotion.IsActive(Transform, Follower)) return;
-        int level = Prefs.GetInt(PrefKeys.SelectedClassicLevel);
+        // Kept to the levels there are: the factors grow with the level and a damaged save could fling walls away.
+        int level = SafePrefs.Within(Prefs, PrefKeys.SelectedClassicLevel, C_GameController.LevelCount);
         float slideFactor = level / 3 + 5;
         float turnFactor = level / 4 + 5;
         WallMotion.Move(GameObject, SR, Direction, Angle, slideFactor, turnFactor, Time.DeltaTime, ref TargetPos);

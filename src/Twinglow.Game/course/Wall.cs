@@ -17,7 +17,7 @@ public sealed class Wall : Behaviour
         BC2D = GameObject.Require<BoxCollider2D>();
 
         // The chapters tutorials (levels 0, 6, 12, 18) keep their authored colours.
-        if (Prefs.GetInt(PrefKeys.SelectedLevel) % 6 == 0) return;
+        if (SafePrefs.Count(Prefs, PrefKeys.SelectedLevel) % 6 == 0) return;
         WallSteps.ChooseColor(SR, Random);
     }
 

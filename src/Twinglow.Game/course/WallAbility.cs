@@ -29,7 +29,7 @@ public sealed class WallAbility : Behaviour
     public override void Update()
     {
         if (!WallMotion.IsActive(Transform, Follower)) return;
-        int level = Prefs.GetInt(PrefKeys.SelectedLevel);
+        int level = SafePrefs.Count(Prefs, PrefKeys.SelectedLevel);
         float slideFactor = level % 6 / 2 + 5;
         float turnFactor = slideFactor;
         WallMotion.Move(GameObject, SR, Direction, Angle, slideFactor, turnFactor, Time.DeltaTime, ref TargetPos);

@@ -10,9 +10,9 @@ public static class Coins
     /// <summary>Adds the level bonus when one was earned, shows the total and adds it to the stored balance.</summary>
     public static void Settle(IPreferenceStore prefs, TextLabel[] texts, ref int moneyEarned, int bonus, bool bonusEarned)
     {
-        if (bonusEarned) moneyEarned += bonus;
+        if (bonusEarned) moneyEarned = Saturating.Add(moneyEarned, bonus);
         Show(texts, moneyEarned);
-        prefs.SetInt(PrefKeys.Currency, prefs.GetInt(PrefKeys.Currency) + moneyEarned);
+        SafePrefs.AddCoins(prefs, moneyEarned);
     }
 
     public static void Show(TextLabel[] texts, int moneyEarned)

@@ -89,8 +89,8 @@ public sealed class GameEndedScreenButtons : Behaviour
     private void HandleShowResult(ShowResult result)
     {
         if (result != ShowResult.Finished) return;
-        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + CurrencyController.MoneyEarned);
-        CurrencyController.MoneyEarned *= 2;
+        SafePrefs.AddCoins(Prefs, CurrencyController.MoneyEarned);
+        CurrencyController.MoneyEarned = Saturating.Add(CurrencyController.MoneyEarned, CurrencyController.MoneyEarned);
         VideoScreen.SetActive(false);
         Prefs.SetInt(PrefKeys.GameOverCount, 0);
     }

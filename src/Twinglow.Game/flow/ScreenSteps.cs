@@ -59,7 +59,7 @@ public static class ScreenSteps
 
     /// <summary>True once more than <paramref name="advertAfterGameOvers"/> game overs have gathered since the last advert.</summary>
     public static bool AdvertDue(IPreferenceStore prefs, int advertAfterGameOvers) =>
-        prefs.GetInt(PrefKeys.GameOverCount) > advertAfterGameOvers;
+        SafePrefs.Count(prefs, PrefKeys.GameOverCount) > advertAfterGameOvers;
 
     /// <summary>An interstitial through the wrapper, after the advert delay.</summary>
     public static IEnumerator RandomAd()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Flow;
@@ -25,8 +26,8 @@ public sealed class ArcadeButton : Behaviour
         AS = GameObject.Require<AudioSource>();
         if (Colors.Length == 0) throw new InvalidOperationException($"ArcadeButton on \"{GameObject.Name}\": Colors has no entries");
         StartCoroutine(SetColor());
-        HighScoreText.Text = Prefs.GetInt(PrefKeys.HighScore).ToString();
-        AttemptsText.Text = Prefs.GetInt(PrefKeys.Attempts).ToString();
+        HighScoreText.Text = SafePrefs.Count(Prefs, PrefKeys.HighScore).ToString(CultureInfo.InvariantCulture);
+        AttemptsText.Text = SafePrefs.Count(Prefs, PrefKeys.Attempts).ToString(CultureInfo.InvariantCulture);
     }
 
     private IEnumerator SetColor()

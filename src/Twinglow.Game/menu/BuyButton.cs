@@ -55,7 +55,7 @@ public sealed class BuyButton : Behaviour
                 SR.Color = Color.White;
             }
         }
-        else if (Prefs.GetInt(PrefKeys.Currency) < Price)
+        else if (SafePrefs.Coins(Prefs) < Price)
         {
             BlockSR.Color = Overlay;
             SR.Color = Dimmed;
@@ -71,10 +71,8 @@ public sealed class BuyButton : Behaviour
     {
         PressFeedback.Give(Anim, AS, Prefs, Random);
 
-        int balance = Prefs.GetInt(PrefKeys.Currency);
-        if (balance >= Price && Prefs.GetInt(BoughtKey) == 0)
+        if (Prefs.GetInt(BoughtKey) == 0 && SafePrefs.SpendCoins(Prefs, Price))
         {
-            Prefs.SetInt(PrefKeys.Currency, balance - Price);
             Prefs.SetInt(BoughtKey, 1);
             SR.Color = Yellow;
         }

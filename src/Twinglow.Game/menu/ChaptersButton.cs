@@ -1,5 +1,7 @@
+using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -11,7 +13,7 @@ public sealed class ChaptersButton : Behaviour
     public GameObject ClassicMenu { get => Need(field); set; }
 
     public override void Start() =>
-        CompletedLevels.Text = Prefs.GetInt(PrefKeys.CompletedLevels).ToString();
+        CompletedLevels.Text = SafePrefs.Within(Prefs, PrefKeys.CompletedLevels, GameController.LevelCount).ToString(CultureInfo.InvariantCulture);
 
     public override void OnRelease()
     {

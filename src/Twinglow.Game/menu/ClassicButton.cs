@@ -1,5 +1,6 @@
 using Twinglow.Engine;
 using Twinglow.Game.Persistence;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
@@ -13,7 +14,7 @@ public sealed class ClassicButton : Behaviour
     public override void Start()
     {
         // The tutorial (level 0) is left out: the display counts the 29 numbered levels.
-        int completed = Prefs.GetInt(PrefKeys.CompletedClassicLevels);
+        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, C_GameController.LevelCount);
         CompletedLevels.Text = completed <= 0 ? "0/29" : (completed - 1) + "/29";
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Flow;
 using Twinglow.Game.Persistence;
@@ -32,36 +33,55 @@ public sealed class DailyRewardClaim : Behaviour
     public override void OnRelease()
     {
         PressFeedback.Give(Anim, AS, Prefs, Random);
-        if (!Claimable) return;
-        int day = ConsecutiveDay ? Prefs.GetInt(PrefKeys.LoginDayCount) % Rewards.Length : 0;
-        Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + Rewards[day]);
+        var today = Clock.Today;
+        if (!Claimable(today)) return;
+        int day = NextDay(today);
+        SafePrefs.AddCoins(Prefs, Rewards[day]);
         Prefs.SetInt(PrefKeys.LoginDayCount, day + 1);
-        Prefs.SetInt(PrefKeys.LastSeenDay, Today);
+        Prefs.SetInt(PrefKeys.LastSeenDay, today.DayOfYear);
+        Prefs.SetString(PrefKeys.LastClaimDate, today.ToString(DateFormat, CultureInfo.InvariantCulture));
         Days.ColourSlots();
         ShowState();
     }
 
-    private int Today => Clock.Today.DayOfYear;
+    private const string DateFormat = "yyyy-MM-dd";
 
-    private bool Claimable => Prefs.GetInt(PrefKeys.LastSeenDay) != Today;
+    private bool Claimable(DateOnly today) => LastClaim(today) != today;
 
-    /// <summary>Yesterday was the last claim (31 December counts as the day before 1 January).</summary>
-    private bool ConsecutiveDay
+    /// <summary>The slot to pay: the next one after yesterday's claim, else the first.</summary>
+    private int NextDay(DateOnly today)
     {
-        get
-        {
-            int last = Prefs.GetInt(PrefKeys.LastSeenDay);
-            return Today == last + 1 || (Today == 1 && last >= 365);
-        }
+        if (LastClaim(today) != today.AddDays(-1)) return 0;
+        // A count from a damaged or hand-edited save still lands inside the week.
+        int reached = Math.Clamp(Prefs.GetInt(PrefKeys.LoginDayCount), 0, Rewards.Length);
+        return reached % Rewards.Length;
+    }
+
+    /// <summary>
+    /// The date of the last claim. The date key is trusted while "Last Seen Day" agrees with it; otherwise the
+    /// day of the year was written by an older copy of the game (or by the first launch) and stands for its
+    /// latest date up to today.
+    /// </summary>
+    private DateOnly? LastClaim(DateOnly today)
+    {
+        int lastSeen = Prefs.GetInt(PrefKeys.LastSeenDay);
+        if (DateOnly.TryParseExact(Prefs.GetString(PrefKeys.LastClaimDate), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            && date.DayOfYear == lastSeen && date <= today)
+            return date;
+        if (lastSeen < 0 || lastSeen > 366) return null;
+        int year = lastSeen <= today.DayOfYear ? today.Year : today.Year - 1;
+        if (year < 2 || lastSeen > (DateTime.IsLeapYear(year) ? 366 : 365)) return null;
+        // Day 0 is the first launch's "day before 1 January".
+        return new DateOnly(year, 1, 1).AddDays(lastSeen - 1);
     }
 
     private void ShowState()
     {
-        Badge?.SetActive(Claimable);
-        if (Claimable)
+        bool claimable = Claimable(Clock.Today);
+        Badge?.SetActive(claimable);
+        if (claimable)
         {
-            int day = ConsecutiveDay ? Prefs.GetInt(PrefKeys.LoginDayCount) % Rewards.Length : 0;
-            Label.Text = $"Claim {Rewards[day]} coins";
+            Label.Text = $"Claim {Rewards[NextDay(Clock.Today)]} coins";
             if (SR is not null) SR.Color = SR.Color.WithAlpha(1f);
         }
         else

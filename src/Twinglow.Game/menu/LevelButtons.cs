@@ -1,6 +1,7 @@
 using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Flow;
+using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
@@ -18,12 +19,13 @@ public static class LevelButtons
     /// </summary>
     public static void CreditTutorial(IPreferenceStore prefs, int levelNumber, string otherCompletedKey, string completedKey)
     {
-        if (levelNumber == 1 && prefs.GetInt(otherCompletedKey) > 0 && prefs.GetInt(completedKey) == 0)
+        if (levelNumber == 1 && SafePrefs.Count(prefs, otherCompletedKey) > 0 && SafePrefs.Count(prefs, completedKey) == 0)
             prefs.SetInt(completedKey, 1);
     }
 
+    /// <summary>A count stored below 0 reads as 0, so the first level always opens.</summary>
     public static bool Unlocked(IPreferenceStore prefs, string completedKey, int levelNumber) =>
-        prefs.GetInt(completedKey) >= levelNumber;
+        SafePrefs.Count(prefs, completedKey) >= levelNumber;
 
     /// <summary>An unlocked button pops and stores its level as the one to play; true when it did.</summary>
     public static bool Select(IPreferenceStore prefs, string completedKey, string selectedKey, int levelNumber, Animator anim, string trigger)

@@ -15,6 +15,6 @@ public sealed class MainMenuCurrency : Behaviour
 
     public override void FixedUpdate()
     {
-        TextComponent.Text = balanceText.Of(Prefs.GetInt(PrefKeys.Currency));
+        TextComponent.Text = balanceText.Of(SafePrefs.Coins(Prefs));
     }
 }

@@ -35,6 +35,9 @@ public static class PrefKeys
     public const string LastSeenDay = "Last Seen Day";
     public const string LoginDayCount = "Login Day Count";
 
+    /// <summary>The calendar date of the last claim as "yyyy-MM-dd"; the two keys above stay for older copies of the game.</summary>
+    public const string LastClaimDate = "Last Claim Date";
+
     // Counters.
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";

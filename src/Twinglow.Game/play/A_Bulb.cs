@@ -2,6 +2,7 @@ using System.Globalization;
 using Twinglow.Engine;
 using Twinglow.Game.Content;
 using Twinglow.Game.Flow;
+using Twinglow.Game.Persistence;
 
 namespace Twinglow.Game.Play;
 
@@ -53,7 +54,7 @@ public sealed class A_Bulb : Behaviour
         BulbSteps.PassWall(wallColor, 0.02f, ref MovementSpeed, ref CurrencyController.MoneyEarned);
 
         if (A_GameController.GameOver) return;
-        A_ScoreController.Score += 1;
+        A_ScoreController.Score = Saturating.Add(A_ScoreController.Score, 1);
         ScoreAnim.SetTrigger(AnimatorTriggers.Pop);
         ScoreText.Text = A_ScoreController.Score.ToString(CultureInfo.InvariantCulture);
     }

@@ -43,7 +43,7 @@ public sealed class A_GameController : Behaviour
         CM.CameraShakeReload();
         OC.SpawnObstacles();
         StartCoroutine(LoadLevel());
-        Prefs.SetInt(PrefKeys.Attempts, Prefs.GetInt(PrefKeys.Attempts) + 1);
+        SafePrefs.AddCount(Prefs, PrefKeys.Attempts);
     }
 
     private IEnumerator LoadLevel()
@@ -89,7 +89,7 @@ public sealed class A_GameController : Behaviour
         else if (!screenShown && !offerShown)
         {
             RunRules.CountGameOver(Prefs);
-            if (Prefs.GetInt(PrefKeys.HighScore) < A_ScoreController.Score)
+            if (SafePrefs.Count(Prefs, PrefKeys.HighScore) < A_ScoreController.Score)
                 Prefs.SetInt(PrefKeys.HighScore, A_ScoreController.Score);
             CurC.SetCurrency();
             CurC.SetText();

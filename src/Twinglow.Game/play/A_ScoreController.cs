@@ -25,7 +25,7 @@ public sealed class A_ScoreController : Behaviour
     {
         var score = scoreLabel.Of(Score);
         GameOverScoreText.Text = score;
-        HighScoreText.Text = highScoreLabel.Of(Prefs.GetInt(PrefKeys.HighScore));
+        HighScoreText.Text = highScoreLabel.Of(SafePrefs.Count(Prefs, PrefKeys.HighScore));
         ContinueScoreText.Text = score;
         ScoreText.Text = score;
     }

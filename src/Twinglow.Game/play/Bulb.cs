@@ -25,7 +25,7 @@ public sealed class Bulb : Behaviour
         RotationValue = BulbSteps.TakeSide(GameObject, SR, Anim,
             ref BulbColorController.SR1, ref BulbColorController.Anim1, ref BulbColorController.SR2, ref BulbColorController.Anim2);
 
-        MovementSpeed = BulbSteps.ChaptersStartSpeed(Prefs.GetInt(PrefKeys.SelectedLevel));
+        MovementSpeed = BulbSteps.ChaptersStartSpeed(SafePrefs.Count(Prefs, PrefKeys.SelectedLevel));
     }
 
     public override void FixedUpdate() =>

@@ -69,7 +69,7 @@ public static class BulbSteps
     {
         movementSpeed = SpeedAfterWall(movementSpeed, increment);
         ColorController.ColorScore += 1f;
-        if (!wallColor.Matches(Color.White)) moneyEarned += 1;
+        if (!wallColor.Matches(Color.White)) moneyEarned = Saturating.Add(moneyEarned, 1);
     }
 
     /// <summary>Leaving the finish line: full speed away, and the level counts as completed unless the run was lost.</summary>

@@ -25,7 +25,7 @@ public sealed class C_Bulb : Behaviour
         RotationValue = BulbSteps.TakeSide(GameObject, SR, Anim,
             ref C_BulbColorController.SR1, ref C_BulbColorController.Anim1, ref C_BulbColorController.SR2, ref C_BulbColorController.Anim2);
 
-        MovementSpeed = BulbSteps.ClassicStartSpeed(Prefs.GetInt(PrefKeys.SelectedClassicLevel));
+        MovementSpeed = BulbSteps.ClassicStartSpeed(SafePrefs.Count(Prefs, PrefKeys.SelectedClassicLevel));
     }
 
     public override void FixedUpdate() =>

@@ -10,6 +10,7 @@ namespace Twinglow.Game.Play;
 public sealed class C_GameController : Behaviour
 {
     public const int LastLevel = 29;
+    public const int LevelCount = LastLevel + 1;
 
     public static bool Paused;
     public static bool GameOver;
@@ -81,8 +82,8 @@ public sealed class C_GameController : Behaviour
     {
         if (LevelCompleted && !LevelSet)
         {
-            int level = Prefs.GetInt(PrefKeys.SelectedClassicLevel);
-            C_CurrencyController.Bonus = RunRules.FirstCompletion(Prefs, PrefKeys.CompletedClassicLevels, level) ? level * 5 : 0;
+            int level = SafePrefs.Level(Prefs, PrefKeys.SelectedClassicLevel, LevelCount);
+            C_CurrencyController.Bonus = RunRules.FirstCompletion(Prefs, PrefKeys.CompletedClassicLevels, level, LevelCount) ? level * 5 : 0;
             Prefs.SetInt(PrefKeys.SelectedClassicLevel, level + 1);
             Countdown = 1f;
             LevelSet = true;

@@ -11,7 +11,7 @@ public sealed class C_LevelController : Behaviour
 
     public void InstantiateLevel()
     {
-        int level = LevelLabels.Clamp(Prefs.GetInt(PrefKeys.SelectedClassicLevel), Levels.Length);
+        int level = LevelLabels.Clamp(Prefs, PrefKeys.SelectedClassicLevel, Levels.Length);
         Instantiate(Levels[level]);
         LevelIndicator.Text = level == 0 ? "Tutorial" : "Level " + level;
     }

@@ -10,6 +10,7 @@ namespace Twinglow.Game.Play;
 public sealed class GameController : Behaviour
 {
     public const int LastLevel = 23;
+    public const int LevelCount = LastLevel + 1;
 
     public static bool Paused;
     public static bool GameOver;
@@ -81,8 +82,8 @@ public sealed class GameController : Behaviour
     {
         if (LevelCompleted && !LevelSet)
         {
-            int level = Prefs.GetInt(PrefKeys.SelectedLevel);
-            CurrencyController.Bonus = RunRules.FirstCompletion(Prefs, PrefKeys.CompletedLevels, level) ? (level / 6 * 10 + 10) * (level % 6) : 0;
+            int level = SafePrefs.Level(Prefs, PrefKeys.SelectedLevel, LevelCount);
+            CurrencyController.Bonus = RunRules.FirstCompletion(Prefs, PrefKeys.CompletedLevels, level, LevelCount) ? (level / 6 * 10 + 10) * (level % 6) : 0;
             Prefs.SetInt(PrefKeys.SelectedLevel, level + 1);
             Countdown = 1f;
             LevelSet = true;

@@ -11,7 +11,7 @@ public sealed class LevelController : Behaviour
 
     public void InstantiateLevel()
     {
-        int level = LevelLabels.Clamp(Prefs.GetInt(PrefKeys.SelectedLevel), Levels.Length);
+        int level = LevelLabels.Clamp(Prefs, PrefKeys.SelectedLevel, Levels.Length);
         Instantiate(Levels[level]);
         LevelIndicator.Text = level % 6 != 0 ? "Level " + level % 6 : "Tutorial " + (level / 6 + 1);
     }

@@ -7,10 +7,10 @@ namespace Twinglow.Game.Play;
 public static class LevelLabels
 {
     /// <summary>A stored level outside the authored ones plays the nearest authored level instead of failing.</summary>
-    public static int Clamp(int level, int count)
+    public static int Clamp(IPreferenceStore prefs, string key, int count)
     {
         if (count == 0) throw new InvalidOperationException("No level templates are set");
-        return Math.Clamp(level, 0, count - 1);
+        return SafePrefs.Level(prefs, key, count);
     }
 
     /// <summary>The level name shows only while the progress-bar setting is on.</summary>

@@ -8,20 +8,18 @@ namespace Twinglow.Game.Play;
 public static class RunRules
 {
     /// <summary>
-    /// Keeps a stored level index within 0..last and returns it. Values above the last level come from
+    /// Stores the level the run plays, within 0..last, and returns it. Values above the last level come from
     /// completing it; values below 0 only from a damaged save, and would otherwise index no level.
     /// </summary>
     public static int ClampLevel(IPreferenceStore prefs, string key, int last)
     {
-        int level = prefs.GetInt(key);
-        if (level > last) prefs.SetInt(key, last);
-        else if (level < 0) prefs.SetInt(key, 0);
-        return prefs.GetInt(key);
+        int level = SafePrefs.Level(prefs, key, last + 1);
+        if (prefs.GetInt(key) != level) prefs.SetInt(key, level);
+        return level;
     }
 
     /// <summary>One more lost run since the last advert.</summary>
-    public static void CountGameOver(IPreferenceStore prefs) =>
-        prefs.SetInt(PrefKeys.GameOverCount, prefs.GetInt(PrefKeys.GameOverCount) + 1);
+    public static void CountGameOver(IPreferenceStore prefs) => SafePrefs.AddCount(prefs, PrefKeys.GameOverCount);
 
     /// <summary>Counts the wait before an end screen; true while it is still running.</summary>
     public static bool CountingDown(ref float countdown, float dt)
@@ -38,9 +36,9 @@ public static class RunRules
     /// Completing the furthest level reached unlocks the next one; true when it did, which is when the level
     /// pays its bonus.
     /// </summary>
-    public static bool FirstCompletion(IPreferenceStore prefs, string completedKey, int level)
+    public static bool FirstCompletion(IPreferenceStore prefs, string completedKey, int level, int levelCount)
     {
-        if (level != prefs.GetInt(completedKey)) return false;
+        if (level != SafePrefs.Within(prefs, completedKey, levelCount)) return false;
         prefs.SetInt(completedKey, level + 1);
         return true;
     }

@@ -103,3 +103,61 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.True(store.HasUnsavedChanges);
     }
 }
+
+public sealed class UnwritableDataFolderTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-unwritable-").FullName;
+    private readonly StringWriter warnings = new();
+
+    public void Dispose()
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private string Main => Path.Combine(dir, JsonFilePreferenceStore.FileName);
+
+    [Fact]
+    public void A_folder_named_prefs_json_is_reported_once_retried_and_saving_resumes_once_it_is_gone()
+    {
+        File.WriteAllText(Main + ".bak", """{ "Currency": 40 }""");
+        Directory.CreateDirectory(Main);
+        var store = new JsonFilePreferenceStore(dir, warnings);
+        Assert.Equal(40, store.GetInt("Currency"));
+        int linesAtStart = Lines();
+
+        for (int frame = 0; frame < 200; frame++)
+        {
+            store.SetInt("Currency", 41 + frame);
+            store.Save();
+        }
+        Assert.Contains("prefs.json is a folder", store.SaveProblem);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(linesAtStart + 1, Lines());
+        Assert.Contains("progress cannot be saved", warnings.ToString());
+
+        Directory.Delete(Main);
+        for (int frame = 0; frame < 60 && store.HasUnsavedChanges; frame++) store.Save();
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(240, new JsonFilePreferenceStore(dir, TextWriter.Null).GetInt("Currency"));
+    }
+
+    [SkippableFact]
+    public void A_damaged_file_in_a_read_only_folder_starts_the_game_and_is_never_overwritten()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+            throw new SkipException("a read-only folder does not stop this user from writing");
+        File.WriteAllText(Main, "{ \"Currency\": 12");
+        File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var store = new JsonFilePreferenceStore(dir, warnings);
+        Assert.Equal(0, store.GetInt("Currency"));
+        Assert.Contains("could not set it aside", warnings.ToString());
+        store.SetInt("Currency", 5);
+        store.Save();
+        Assert.NotNull(store.SaveProblem);
+        Assert.Equal("{ \"Currency\": 12", File.ReadAllText(Main));
+    }
+
+    private int Lines() => warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+}

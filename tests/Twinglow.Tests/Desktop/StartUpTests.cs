@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Twinglow.Engine;
+
+namespace Twinglow.Tests.Desktop;
+
+/// <summary>The program's start: clear one-line errors with their exit codes, and one copy per data folder.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-start-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Theory]
+    [InlineData("--frames 3000000000", "--frames 3000000000 is out of range")]
+    [InlineData("--frames 0", "--frames 0 is out of range")]
+    [InlineData("--seed 99999999999", "--seed 99999999999 is out of range")]
+    [InlineData("--size 99999999999x960", "is out of range")]
+    [InlineData("--frames ten", "--frames expects a whole number")]
+    [InlineData("--screenshot /no/such/folder/shot.png", "the folder /no/such/folder does not exist")]
+    [InlineData("--screenshot shot.bmp", "must end in .png")]
+    public void A_bad_value_is_named_in_one_line_and_exits_with_2(string arguments, string message)
+    {
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game([.. arguments.Split(' '), "--data-dir", dir]));
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [SkippableTheory]
+    [InlineData(null, "Twinglow: no display: set DISPLAY or use --headless")]
+    [InlineData(":987", "Twinglow: no display: set DISPLAY or use --headless (cannot open the display \":987\")")]
+    public void Without_a_display_the_game_says_so_and_exits_with_1(string? display, string message)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
+        var start = ChildProcess.Game("--frames", "5", "--data-dir", dir);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        var (code, errors) = ChildProcess.Run(start);
+        Assert.Equal(1, code);
+        Assert.Equal(message, errors.Trim());
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_says_why_and_exits_with_1()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        var shot = Path.Combine(dir, "shot.png");
+        Directory.CreateDirectory(shot);
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", "3", "--screenshot", shot, "--data-dir", dir));
+        Assert.Equal(1, code);
+        Assert.Contains($"could not write the screen capture {shot}", errors);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_exits_and_a_killed_copy_does_not_block_the_next_start()
+    {
+        using var first = Process.Start(ChildProcess.Game("--headless", "--frames", "2000000000", "--data-dir", dir))!;
+        try
+        {
+            _ = first.StandardOutput.ReadToEndAsync();
+            _ = first.StandardError.ReadToEndAsync();
+            WaitUntilHeld();
+
+            var (code, errors) = ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", dir));
+            Assert.Equal(2, code);
+            Assert.Contains("another copy of the game is using the data folder", errors);
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+        Assert.Equal(0, ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", dir)).Code);
+    }
+
+    [Fact]
+    public void The_folder_lock_is_taken_once_and_free_again_when_let_go()
+    {
+        using (var held = DataFolderLock.Take(dir))
+        {
+            Assert.True(held.IsHeld);
+            using var second = DataFolderLock.Take(dir);
+            Assert.True(second.IsBusy);
+            Assert.False(second.IsHeld);
+        }
+        using var again = DataFolderLock.Take(dir);
+        Assert.True(again.IsHeld);
+    }
+
+    [Fact]
+    public void A_folder_where_no_lock_can_be_made_is_not_taken_for_a_busy_one()
+    {
+        Directory.CreateDirectory(Path.Combine(dir, DataFolderLock.FileName));
+        using var folderLock = DataFolderLock.Take(dir);
+        Assert.False(folderLock.IsBusy);
+        Assert.False(folderLock.IsHeld);
+        Assert.NotEqual("", folderLock.Problem);
+    }
+
+    private void WaitUntilHeld()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            using (var probe = DataFolderLock.Take(dir))
+                if (probe.IsBusy) return;
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("the first copy never took the data folder");
+    }
+}

@@ -1,0 +1,15 @@
+using Twinglow.Bench;
+
+BenchOptions options;
+try
+{
+    options = BenchOptions.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"bench: {e.Message}");
+    Console.Error.WriteLine(BenchOptions.Usage);
+    return 2;
+}
+if (options.Walls is { } walls) return WallBench.Run(walls, options.Frames ?? 500);
+return WindowBench.Run(options);

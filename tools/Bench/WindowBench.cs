@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using Twinglow.Desktop;
+using Twinglow.Engine;
+using Twinglow.Game.Autoplay;
+using Twinglow.Game.Content;
+using Twinglow.Game.Persistence;
+
+namespace Twinglow.Bench;
+
+/// <summary>
+/// Runs the real game in its window, as a first-time player sees it (a fresh data folder, so the menu shows
+/// its privacy notice; the bot plays in game scenes), and prints the frame times, start-up and peak memory.
+/// </summary>
+public static class WindowBench
+{
+    public static int Run(BenchOptions o)
+    {
+        int frames = o.Frames ?? 600;
+        var data = Directory.CreateTempSubdirectory("twinglow-bench-");
+        try
+        {
+            var content = GameContent.Load(GameContent.DefaultDirectory);
+            var prefs = new JsonFilePreferenceStore(data.FullName, Console.Error);
+            prefs.SetInt(PrefKeys.SelectedLevel, o.Level);
+            prefs.SetInt(PrefKeys.CompletedLevels, o.Level);
+            prefs.SetInt(PrefKeys.SelectedClassicLevel, o.Level);
+            prefs.SetInt(PrefKeys.CompletedClassicLevels, o.Level);
+            var device = new DesktopDevice(DataDirectory.Screenshots(data.FullName), Console.Error);
+            var ads = new SimulatedAdvertisingService();
+            var services = new GameServices(prefs, new SeededRandom(1), device, ads, new SystemClock());
+            var runtime = TwinglowGame.Create(services, new ScreenInfo(o.Width, o.Height), content);
+            if (!runtime.SceneNames.Contains(o.Scene))
+            {
+                Console.Error.WriteLine($"bench: unknown scene \"{o.Scene}\"");
+                return 2;
+            }
+            runtime.Boot(o.Scene);
+            var bot = o.Scene == SceneNames.Main ? null : new AutoPlayer(runtime);
+
+            var stamps = new long[frames + 1];
+            long firstTick = 0;
+            var options = new HostOptions { Width = o.Width, Height = o.Height, Scene = o.Scene, Frames = frames, DataDirectory = data.FullName };
+            var host = new DesktopHost(options, runtime, device, ads, bot)
+            {
+                Unthrottled = !o.Throttled,
+                FramePresented = n =>
+                {
+                    stamps[n] = Stopwatch.GetTimestamp();
+                    if (n == 1) firstTick = Environment.TickCount64;
+                },
+            };
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            host.RunWindow();
+            var cpuAfter = Process.GetCurrentProcess().TotalProcessorTime;
+            Report(stamps, firstTick, cpuAfter - cpuBefore);
+            return 0;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Report(long[] stamps, long firstTick, TimeSpan cpu)
+    {
+        int n = stamps.Length - 1;
+        double startupMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds
+            - (Environment.TickCount64 - firstTick);
+        // Steady frames: the time between presents from the second frame on.
+        var steady = new double[Math.Max(1, n - 1)];
+        for (int i = 2; i <= n; i++) steady[i - 2] = Stopwatch.GetElapsedTime(stamps[i - 1], stamps[i]).TotalMilliseconds;
+        double wallMs = n > 1 ? Stopwatch.GetElapsedTime(stamps[1], stamps[n]).TotalMilliseconds : 0;
+        double mean = n > 1 ? wallMs / (n - 1) : 0;
+        Array.Sort(steady);
+        double p95 = steady[Math.Min(steady.Length - 1, (int)(steady.Length * 0.95))];
+        double fps = mean > 0 ? 1000.0 / mean : 0;
+        double cores = wallMs > 0 ? cpu.TotalMilliseconds / wallMs : 0;
+        double peakMib = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames={n} ms_per_frame={mean:F3} p95_ms={p95:F3} fps={fps:F1} startup_ms={startupMs:F0} cpu_cores={cores:F2} peak_mib={peakMib:F0}"));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Twinglow.Game.Content;
+using Twinglow.Game.Content.Levels;
+using Twinglow.LevelReport;
+
+// Prints the difficulty figures of every level and, with --chart, draws them per mode as an SVG.
+string? chart = null;
+string levels = Path.Combine(GameContent.DefaultDirectory, "levels");
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--chart" when i + 1 < args.Length: chart = args[++i]; break;
+        case "--levels" when i + 1 < args.Length: levels = args[++i]; break;
+        case "--help":
+            Console.WriteLine("usage: LevelReport [--levels DIR] [--chart FILE.svg]");
+            return 0;
+        default:
+            Console.Error.WriteLine($"LevelReport: unknown or incomplete option \"{args[i]}\" (try --help)");
+            return 2;
+    }
+}
+
+FigureLine[] chapters, classic, arcade;
+LevelFile[] obstacles;
+try
+{
+    chapters = CourseFigures.Chapters(LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder, LevelLoader.ChaptersCount));
+    classic = CourseFigures.Classic(LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder, LevelLoader.ClassicCount));
+    obstacles = LevelLoader.LoadObstacles(levels);
+    arcade = CourseFigures.Arcade(obstacles);
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine($"LevelReport: {e.Message}");
+    return 1;
+}
+
+Console.WriteLine(ReportText.Header);
+foreach (var line in chapters) Console.WriteLine(ReportText.Line(line));
+foreach (var line in classic) Console.WriteLine(ReportText.Line(line));
+foreach (var line in arcade) Console.WriteLine(ReportText.Line(line));
+var (part, full) = CourseFigures.ArcadePoolTimes(obstacles);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"arcade pool: 11 obstacles in use after about {part:0} s, all 14 after about {full:0} s"));
+
+if (chart is not null)
+{
+    try
+    {
+        File.WriteAllText(chart, SvgChart.Draw(chapters, classic, arcade));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"LevelReport: cannot write {chart} ({e.Message})");
+        return 1;
+    }
+    Console.WriteLine($"chart written to {chart}");
+}
+return 0;
