@@ -36,7 +36,8 @@ public sealed class DamagedSaveFileTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
+    // Enumerated when run, not at discovery: the runner would serialise the 10 and 17 MB cases byte by byte.
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void A_damaged_file_is_set_aside_untouched_and_the_backup_is_used(string name, byte[] damage)
     {
         File.WriteAllText(Backup, """{ "Currency": 40, "Game Booted": 1 }""");
