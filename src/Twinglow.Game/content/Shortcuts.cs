@@ -11,12 +11,15 @@ public static class Shortcuts
 {
     private static readonly FocusTarget ResumeFromPause = new(ObjectNames.ContinueButton, ObjectNames.PauseScreen);
 
-    /// <summary>P pauses and resumes; Back leaves the pause screen, the settings screen or an end screen.</summary>
+    /// <summary>
+    /// P pauses and resumes; Back leaves the pause screen, the settings screen or an end screen (a continue offer,
+    /// which has no way home, it declines).
+    /// </summary>
     public static void BindPlay(SceneBuilder b)
     {
         b.BindShortcut(InputAction.Pause, ResumeFromPause, new FocusTarget(ObjectNames.PauseButton));
         b.BindShortcut(InputAction.Back, ResumeFromPause, new FocusTarget(ObjectNames.BackButton, ObjectNames.SettingsScreen),
-            new FocusTarget(ObjectNames.MenuButton));
+            new FocusTarget(ObjectNames.MenuButton), new FocusTarget(ObjectNames.NoButton));
     }
 
     /// <summary>Back takes the shown panel's Back button; the start screen has none.</summary>

@@ -272,6 +272,23 @@ public class DesktopControlsTests
         Assert.Equal(SceneNames.Main, game.Runtime.ActiveSceneName);
     }
 
+    [Fact]
+    public void Back_on_the_arcade_continue_offer_declines_it_and_keeps_the_run_to_be_settled()
+    {
+        var game = Playing(SceneNames.Arcade);
+        A_ScoreController.Score = 60;
+        A_GameController.GameOver = true;
+        game.StepUntil(() => game.TryObject("Continue Screen") is not null, 3f, "the continue offer");
+        Assert.Null(game.TryObject(ObjectNames.MenuButton));
+
+        Act(game, InputAction.Back);
+        game.StepSeconds(1f);
+        Assert.Null(game.TryObject("Continue Screen"));
+        Assert.True(game.Object("Game Over Screen").ActiveSelf);
+        Assert.Equal(60, game.Prefs.GetInt(PrefKeys.HighScore));
+        Assert.Equal(SceneNames.Arcade, game.Runtime.ActiveSceneName);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(1, 0)]

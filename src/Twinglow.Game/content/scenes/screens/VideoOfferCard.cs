@@ -16,7 +16,7 @@ public sealed class VideoOfferCard : ScreenKit
         OfferText(screen, offer.TextName, offer.TextTop, offer.Lines);
         buttons.Add(screen, offer.ButtonName, FlowLayout.EndButtonY + FlowLayout.ButtonStep, SpriteNames.IconVideo, "Watch a video", FlowPalette.Primary);
         buttons.Add(screen, ObjectNames.NoButton, FlowLayout.EndButtonY, SpriteNames.IconClose, "No thanks", FlowPalette.Secondary);
-        AddMenuButton(screen, buttons);
+        if (offer.OffersMenu) AddMenuButton(screen, buttons);
         return screen;
     }
 }
