@@ -17,18 +17,6 @@ public sealed class FocusNavigator
 {
     private readonly record struct Entry(GameObject Object, Vector2 Screen);
 
-    private sealed class ReadingOrder : IComparer<Entry>
-    {
-        public float RowHeight = 1f;
-
-        public int Compare(Entry a, Entry b)
-        {
-            int rowA = (int)MathF.Round(a.Screen.Y / RowHeight), rowB = (int)MathF.Round(b.Screen.Y / RowHeight);
-            if (rowA != rowB) return rowB.CompareTo(rowA);
-            return a.Screen.X.CompareTo(b.Screen.X);
-        }
-    }
-
     // A focus that waits for the next screen takes its first object once that has stopped gliding.
     private const float SteadyPixels = 2f;
     // A camera moving less than this per frame has as good as arrived.
@@ -37,7 +25,6 @@ public sealed class FocusNavigator
     private static readonly ConcurrentDictionary<Type, bool> PointerTypes = new();
     private readonly GameRuntime runtime;
     private readonly List<Entry> entries = new();
-    private readonly ReadingOrder order = new();
     private readonly Dictionary<InputAction, FocusTarget[]> bindings = new();
     private GameObject? releasePending;
     private bool followScreens;
@@ -262,15 +249,22 @@ public sealed class FocusNavigator
             if (!o.Focusable || Contains(o) || !Tappable(cam, o, out var at)) continue;
             entries.Add(new Entry(o, at));
         }
-        order.RowHeight = MathF.Max(1f, runtime.Screen.Height / 40f);
+        float rowHeight = MathF.Max(1f, runtime.Screen.Height / 40f);
         // A handful of buttons: an insertion sort keeps it stable and allocates nothing.
         for (int i = 1; i < entries.Count; i++)
         {
             var e = entries[i];
             int j = i - 1;
-            for (; j >= 0 && order.Compare(entries[j], e) > 0; j--) entries[j + 1] = entries[j];
+            for (; j >= 0 && ReadsAfter(entries[j], e, rowHeight); j--) entries[j + 1] = entries[j];
             entries[j + 1] = e;
         }
+    }
+
+    /// <summary>Rows from the top (centres within a row height of each other share a row), then left to right.</summary>
+    private static bool ReadsAfter(Entry a, Entry b, float rowHeight)
+    {
+        int rowA = (int)MathF.Round(a.Screen.Y / rowHeight), rowB = (int)MathF.Round(b.Screen.Y / rowHeight);
+        return rowA != rowB ? rowA < rowB : a.Screen.X > b.Screen.X;
     }
 
     private bool Contains(GameObject o)
