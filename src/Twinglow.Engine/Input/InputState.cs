@@ -30,7 +30,6 @@ public sealed class InputState
     private readonly int[] changeStart = new int[MaxFingers];
     private readonly int[] changeCount = new int[MaxFingers];
     private readonly Touch[] touches = new Touch[MaxFingers];
-    private readonly bool[] keyWant = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keyQueued = new bool[Enum.GetValues<Key>().Length];
     private readonly InputAction[] actionQueue = new InputAction[MaxQueued];
@@ -135,13 +134,6 @@ public sealed class InputState
     {
         pointerWant = present;
         if (present) pointerWantPos = screenPosition;
-    }
-
-    /// <summary>Sets whether a key is held.</summary>
-    public void SetKey(Key key, bool held)
-    {
-        if (held && !keyWant[(int)key]) keyQueued[(int)key] = true;
-        keyWant[(int)key] = held;
     }
 
     /// <summary>Reports a key press even when it was released before the next frame.</summary>
