@@ -51,7 +51,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
             var adCard = new AdCardDrawer(atlas, fonts);
             var banner = new SaveProblemBanner(fonts);
-            var input = new InputFeed();
+            using var input = new InputFeed();
+            var focusRing = new FocusRing();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
@@ -76,6 +77,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
+                focusRing.Draw(runtime, view);
                 adCard.DrawAndHandle(ads, view);
                 banner.Draw((runtime.Prefs as JsonFilePreferenceStore)?.SaveProblem, view);
                 Raylib.EndScissorMode();

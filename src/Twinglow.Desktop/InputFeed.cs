@@ -5,37 +5,95 @@ using Twinglow.Engine;
 namespace Twinglow.Desktop;
 
 /// <summary>
-/// Turns the mouse and keyboard into the game's fingers and keys: the left button is finger 0, Left/A and
-/// Right/D hold fingers 1 and 2 at the quarter points. A press released within one frame still holds its
-/// finger for that frame, so even the quickest tap is seen.
+/// Turns the mouse, keyboard and gamepad into the game's finger, keys and actions. The left button is finger 0:
+/// every press and release is queued in order with its position, so a click shorter than a frame is still one
+/// whole tap, and the runtime drops presses beside the game's screen. Keys are read from Raylib's queue of
+/// presses for the same reason. Play keys are lane taps and screen keys move the focus (see
+/// <see cref="FocusNavigator"/>); none of them is a touch.
 /// </summary>
-public sealed class InputFeed
+public sealed class InputFeed : IDisposable
 {
+    private static readonly (KeyboardKey Key, InputAction Action)[] Actions =
+    [
+        (KeyboardKey.A, InputAction.TapLeft),
+        (KeyboardKey.D, InputAction.TapRight),
+        (KeyboardKey.Left, InputAction.SteerLeft),
+        (KeyboardKey.Right, InputAction.SteerRight),
+        (KeyboardKey.Up, InputAction.MoveUp),
+        (KeyboardKey.Down, InputAction.MoveDown),
+        (KeyboardKey.Space, InputAction.Submit),
+        (KeyboardKey.KpEnter, InputAction.Submit),
+        (KeyboardKey.P, InputAction.Pause),
+        (KeyboardKey.Backspace, InputAction.Back),
+    ];
+
+    private readonly RawMouseButtons? raw = RawMouseButtons.TryOpen();
+    private readonly List<bool> changes = new();
+    private readonly GamepadReader pad = new();
+    private bool mouseDown;
+    private int lostFrames;
+
     public void Feed(InputState input, Viewport view)
     {
-        var mouse = view.ToGame(Raylib.GetMousePosition());
-        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.SetFinger(0, mouseDown, mouse);
-
-        var middle = view.Height * 0.5f;
-        input.SetFinger(1, Held(KeyboardKey.Left, KeyboardKey.A), new Vector2(view.Width * 0.25f, middle));
-        input.SetFinger(2, Held(KeyboardKey.Right, KeyboardKey.D), new Vector2(view.Width * 0.75f, middle));
-
-        FeedKey(input, Key.Escape, KeyboardKey.Escape);
-        FeedKey(input, Key.Space, KeyboardKey.Space);
+        var window = Raylib.GetMousePosition();
+        var mouse = view.ToGame(window);
+        bool overWindow = Raylib.IsCursorOnScreen();
+        input.SetPointer(overWindow && view.Contains(window), mouse);
+        FeedMouse(input, mouse, overWindow);
+        FeedKeys(input);
+        pad.Feed(input);
     }
 
     /// <summary>F11 or Alt+Enter.</summary>
     public static bool FullscreenToggled() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11)
-        || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+        Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && AltHeld());
 
-    private static bool Held(KeyboardKey a, KeyboardKey b) =>
-        Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) || Raylib.IsKeyPressed(a) || Raylib.IsKeyPressed(b);
+    public void Dispose() => raw?.Dispose();
 
-    private static void FeedKey(InputState input, Key key, KeyboardKey raylibKey)
+    private void FeedMouse(InputState input, Vector2 mouse, bool overWindow)
     {
-        input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        if (Raylib.IsKeyPressed(raylibKey)) input.PressKey(key);
+        changes.Clear();
+        if (raw is not null) raw.Drain(changes);
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) changes.Add(true);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) changes.Add(false);
+
+        foreach (bool down in changes)
+        {
+            // Raw events come from the whole screen: a press counts only over this window, its release anywhere.
+            if (down && (mouseDown || !overWindow)) continue;
+            if (!down && !mouseDown) continue;
+            mouseDown = down;
+            input.QueueFinger(0, down, mouse);
+        }
+        if (!mouseDown)
+        {
+            lostFrames = 0;
+            return;
+        }
+        input.MoveFinger(0, mouse);
+        // A release the raw events never brought (the window lost the pointer mid-press) still lifts the finger.
+        lostFrames = Raylib.IsMouseButtonDown(MouseButton.Left) ? 0 : lostFrames + 1;
+        if (lostFrames < 3) return;
+        mouseDown = false;
+        lostFrames = 0;
+        input.QueueFinger(0, false, mouse);
     }
+
+    private static void FeedKeys(InputState input)
+    {
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        KeyboardKey key;
+        while ((key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
+        {
+            if (key == KeyboardKey.Escape) input.PressKey(Key.Escape);
+            if (key == KeyboardKey.Space) input.PressKey(Key.Space);
+            if (key == KeyboardKey.Tab) input.PressAction(shift ? InputAction.Previous : InputAction.Next);
+            // Alt+Enter is the fullscreen key, not a press.
+            if (key == KeyboardKey.Enter && !AltHeld()) input.PressAction(InputAction.Submit);
+            foreach (var (k, action) in Actions)
+                if (k == key) input.PressAction(action);
+        }
+    }
+
+    private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

@@ -22,6 +22,12 @@ public abstract class Behaviour : Component
     /// of an object that was created inactive.
     /// </summary>
     public virtual void Awake() { }
+    /// <summary>
+    /// Called, if enabled, each time the object becomes active in the hierarchy again after it was made inactive
+    /// (itself or a parent); a first activation calls <see cref="Awake"/> instead. A screen shown again can so
+    /// forget what its last showing left behind, since its timed routines stopped when it was hidden.
+    /// </summary>
+    public virtual void OnActivated() { }
     /// <summary>Called once, if enabled, before the behaviour's first physics step or frame.</summary>
     public virtual void Start() { }
     /// <summary>Called every physics step; <see cref="GameTime.DeltaTime"/> is then the step length.</summary>

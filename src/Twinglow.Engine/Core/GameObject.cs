@@ -20,6 +20,12 @@ public sealed class GameObject
     public string Name { get; set; }
     /// <summary>The object's tag, as the tag finds look it up.</summary>
     public string Tag { get; set; }
+    /// <summary>
+    /// Whether keyboard and gamepad focus may rest on this object when it can be pressed. An object that plays no
+    /// part in a screen's choices (a pause button over the course) turns it off; the pointer and the bound
+    /// shortcuts still press it.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
     /// <summary>The object's placement and its place in the hierarchy.</summary>
     public Transform Transform { get; }
 

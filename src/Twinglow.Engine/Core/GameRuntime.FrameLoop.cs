@@ -18,6 +18,8 @@ public sealed partial class GameRuntime
     /// sides, then the step's destroys;</item>
     /// <item>pointer calls on the topmost collider under each finger that went down or up:
     /// <see cref="Behaviour.OnPress"/>, <see cref="Behaviour.OnRelease"/>, <see cref="Behaviour.OnClick"/>;</item>
+    /// <item>the <see cref="FocusNavigator"/> follows the pointer, turns this frame's actions into lane taps,
+    /// focus moves and presses, and releases what it pressed in the frame before;</item>
     /// <item><see cref="Behaviour.Start"/> for behaviours created since;</item>
     /// <item><see cref="Behaviour.Update"/>;</item>
     /// <item>timed routines advance;</item>
@@ -47,6 +49,7 @@ public sealed partial class GameRuntime
 
         Time.DeltaTime = dt;
         DispatchPointers();
+        Focus.Step();
         RunPendingStarts();
         CallUpdates();
         Routines.Tick();
@@ -63,7 +66,7 @@ public sealed partial class GameRuntime
         if (Prefs.HasUnsavedChanges) Prefs.Save();
     }
 
-    private static bool Callable(Behaviour b) => b.Started && b.Enabled && b.IsAlive && b.GameObject.ActiveInHierarchy;
+    internal static bool Callable(Behaviour b) => b.Started && b.Enabled && b.IsAlive && b.GameObject.ActiveInHierarchy;
 
     private void RunPendingStarts()
     {

@@ -112,7 +112,11 @@ public sealed partial class GameRuntime
     {
         if (!o.ActiveSelf) return;
         foreach (var c in o.Components)
-            if (c is Behaviour { Awoken: false } b) Awake(b);
+        {
+            if (c is not Behaviour b) continue;
+            if (!b.Awoken) Awake(b);
+            else if (b.Enabled && b.IsAlive) b.OnActivated();
+        }
         foreach (var child in o.Transform.Children) AwakeSubtree(child.GameObject);
     }
 

@@ -3,6 +3,8 @@ namespace Twinglow.Engine;
 public sealed partial class GameRuntime
 {
     private readonly PhysicsWorld physics = new();
+
+    internal IReadOnlyList<Collider2D> PhysicsColliders => physics.Colliders;
     private double accumulator;
 
     /// <summary>The fixed-step accumulator: the frame's time, already capped at the catch-up limit, buys whole steps.</summary>

@@ -26,13 +26,17 @@ public sealed partial class GameRuntime
         Screen = screen;
         this.classWideState = classWideState;
         Routines = new RoutineScheduler(Time);
+        Input = new InputState(screen);
+        Focus = new FocusNavigator(this);
         foreach (var s in sceneRecipes) scenes[s.Name] = s;
     }
 
     /// <summary>Frame and physics-step timing.</summary>
     public GameTime Time { get; } = new();
     /// <summary>Touches and keys; the host sets what is held, each frame turns that into phases.</summary>
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
+    /// <summary>Keyboard and gamepad focus over the objects that can be pressed, and the bound shortcuts.</summary>
+    public FocusNavigator Focus { get; }
     /// <summary>The size of the game's viewport.</summary>
     public ScreenInfo Screen { get; }
     /// <summary>The persistent preference store, saved at the end of every frame that wrote.</summary>

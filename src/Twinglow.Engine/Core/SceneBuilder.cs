@@ -10,6 +10,12 @@ public sealed class SceneBuilder
     /// <summary>The screen the scene is being built for.</summary>
     public ScreenInfo Screen => runtime.Screen;
 
+    /// <summary>
+    /// Binds a shortcut action to the objects it presses while this scene is loaded, first target first
+    /// (see <see cref="FocusNavigator.Bind"/>). Every scene load starts with no shortcuts.
+    /// </summary>
+    public void BindShortcut(InputAction action, params FocusTarget[] targets) => runtime.Focus.Bind(action, targets);
+
     /// <summary>Adds an object tree (built with <see cref="GameObject.AddChild"/>) to the scene.</summary>
     public GameObject Add(GameObject root)
     {

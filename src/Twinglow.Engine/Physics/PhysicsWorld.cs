@@ -49,16 +49,22 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Hit test for pointer presses: the enabled collider under the point with the highest priority.</summary>
-    public Collider2D? TopmostAt(Vector2 world, Func<Collider2D, int> priority)
+    /// <summary>Every collider, in the order they were added.</summary>
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    /// <summary>
+    /// Hit test for pointer presses: the enabled collider under the point with the highest key; at equal keys the
+    /// one added last, as it is drawn last.
+    /// </summary>
+    public Collider2D? TopmostAt(Vector2 world, Func<Collider2D, long> key)
     {
         Collider2D? best = null;
-        int bestPriority = int.MinValue;
+        long bestKey = long.MinValue;
         foreach (var c in colliders)
         {
             if (!Usable(c) || !c.Contains(world)) continue;
-            int p = priority(c);
-            if (best is null || p > bestPriority) { best = c; bestPriority = p; }
+            long k = key(c);
+            if (best is null || k >= bestKey) { best = c; bestKey = k; }
         }
         return best;
     }
@@ -171,7 +177,7 @@ internal sealed class PhysicsWorld
         return true;
     }
 
-    private static bool Usable(Collider2D c) => c.Enabled && c.IsAlive && !c.GameObject.DestroyRequested && c.GameObject.ActiveInHierarchy;
+    public static bool Usable(Collider2D c) => c.Enabled && c.IsAlive && !c.GameObject.DestroyRequested && c.GameObject.ActiveInHierarchy;
 
     private static bool HasBody(Collider2D c)
     {

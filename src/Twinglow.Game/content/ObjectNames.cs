@@ -10,6 +10,8 @@ public static class ObjectNames
     public const string MainCamera = "Main Camera";
     public const string ProgressBar = "Progress Bar";
     public const string LevelCompleted = "Level Completed";
+    public const string PauseScreen = "Pause Screen";
+    public const string SettingsScreen = "Settings Screen";
     public const string SlideWall = "Slide Wall";
     public const string RotateWall = "Rotate Wall";
     public const string FallWall = "Fall Wall";
@@ -23,6 +25,8 @@ public static class ObjectNames
     public const string VideoButton = "Video Button";
     public const string NoButton = "No Button";
     public const string BackButton = "Back Button";
+    public const string MenuButton = "Menu Button";
+    public const string PauseButton = "Pause Button";
     public const string Link = "Link";
 
     // Settings toggles and their frames.

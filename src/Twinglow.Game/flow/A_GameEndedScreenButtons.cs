@@ -5,7 +5,7 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
-/// <summary>A button of an arcade end screen: a new game, the rewarded continue, or declining the offer.</summary>
+/// <summary>A button of an arcade end screen: a new game, the rewarded continue, declining the offer, or the main menu.</summary>
 public sealed class A_GameEndedScreenButtons : Behaviour
 {
     /// <summary>Adverts start coming once this many game overs have gathered.</summary>
@@ -40,8 +40,16 @@ public sealed class A_GameEndedScreenButtons : Behaviour
         {
             StartCoroutine(Continue());
             willContinue = false;
+            // The video has been watched: a release still pending asks for no second one.
+            ButtonTapped = true;
         }
     }
+
+    /// <summary>
+    /// A reload or a continue ends with this screen hidden and its routines stopped, so the tap it took stays spent (a second
+    /// release while it is pending, or just after, reloads nothing) until the screen is shown again.
+    /// </summary>
+    public override void OnActivated() => ButtonTapped = false;
 
     public override void OnRelease()
     {
@@ -55,7 +63,7 @@ public sealed class A_GameEndedScreenButtons : Behaviour
         string name = GameObject.Name;
         if (name == ObjectNames.ContinueButton)
         {
-            if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowButtonAdvertisement(AdController.RewardedVideo, Transform);
+            if (!ButtonTapped && AdController.instance is { IsAlive: true } wrapper) wrapper.ShowButtonAdvertisement(AdController.RewardedVideo, Transform);
         }
         else if (name == ObjectNames.RetryButton && !ButtonTapped)
         {
@@ -66,12 +74,15 @@ public sealed class A_GameEndedScreenButtons : Behaviour
         {
             VideoScreen.SetActive(false);
         }
+        else if (name == ObjectNames.MenuButton)
+        {
+            LoadScene(SceneNames.Main);
+        }
     }
 
     private IEnumerator Retry()
     {
         yield return ScreenSteps.Reload(ReloadScreen);
-        ButtonTapped = false;
         A_GameController.Retry = true;
     }
 

@@ -5,7 +5,7 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
-/// <summary>A button of a classic end screen: retry or next level.</summary>
+/// <summary>A button of a classic end screen: retry, next level or the main menu.</summary>
 public sealed class C_GameEndedScreenButtons : Behaviour
 {
     /// <summary>Adverts start coming once this many game overs have gathered.</summary>
@@ -30,6 +30,12 @@ public sealed class C_GameEndedScreenButtons : Behaviour
             StartCoroutine(ScreenSteps.RandomAd());
     }
 
+    /// <summary>
+    /// A reload ends with this screen hidden and its routines stopped, so the tap it took stays spent (a second
+    /// release while it is pending, or just after, reloads nothing) until the screen is shown again.
+    /// </summary>
+    public override void OnActivated() => ButtonTapped = false;
+
     public override void OnRelease()
     {
         PressFeedback.Give(Anim, AS, Prefs, Random);
@@ -39,7 +45,11 @@ public sealed class C_GameEndedScreenButtons : Behaviour
     private IEnumerator Wait()
     {
         yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
-        if (ScreenSteps.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
+        if (GameObject.Name == ObjectNames.MenuButton)
+        {
+            LoadScene(SceneNames.Main);
+        }
+        else if (ScreenSteps.IsRetryOrNext(GameObject.Name) && !ButtonTapped)
         {
             StartCoroutine(RetryAndNext());
             ButtonTapped = true;
@@ -51,6 +61,5 @@ public sealed class C_GameEndedScreenButtons : Behaviour
         yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) C_GameController.Retry = true;
         else C_GameController.Next = true;
-        ButtonTapped = false;
     }
 }

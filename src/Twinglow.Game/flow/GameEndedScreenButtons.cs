@@ -6,7 +6,7 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Flow;
 
-/// <summary>A button of a chapters end screen: retry, next level, the coin-doubling video, or closing the video offer.</summary>
+/// <summary>A button of a chapters end screen: retry, next level, the main menu, the coin-doubling video, or closing the video offer.</summary>
 public sealed class GameEndedScreenButtons : Behaviour
 {
     /// <summary>Adverts start coming once this many game overs have gathered.</summary>
@@ -33,6 +33,12 @@ public sealed class GameEndedScreenButtons : Behaviour
             StartCoroutine(RandomAd());
     }
 
+    /// <summary>
+    /// A reload ends with this screen hidden and its routines stopped, so the tap it took stays spent (a second
+    /// release while it is pending, or just after, reloads nothing) until the screen is shown again.
+    /// </summary>
+    public override void OnActivated() => ButtonTapped = false;
+
     public override void OnRelease()
     {
         PressFeedback.Give(Anim, AS, Prefs, Random);
@@ -58,6 +64,10 @@ public sealed class GameEndedScreenButtons : Behaviour
             if (Ads.IsReady()) Ads.Show(AdController.RewardedVideo, HandleShowResult);
             else Instantiate(VideoNotAvailableText, Transform.Position, Transform.Rotation);
         }
+        else if (name == ObjectNames.MenuButton)
+        {
+            LoadScene(SceneNames.Main);
+        }
         else if (!ScreenSteps.IsRetryOrNext(name))
         {
             VideoScreen.SetActive(false);
@@ -74,7 +84,6 @@ public sealed class GameEndedScreenButtons : Behaviour
         yield return ScreenSteps.Reload(ReloadScreen);
         if (GameObject.Name == ObjectNames.RetryButton) GameController.Retry = true;
         else GameController.Next = true;
-        ButtonTapped = false;
     }
 
     private void HandleShowResult(ShowResult result)

@@ -24,6 +24,8 @@ public sealed class MainCameraMovement : Behaviour
     public UIRect GameModesRect { get => Need(field); set; }
     public UIRect ClassicRect { get => Need(field); set; }
     public UIRect SkinsRect { get => Need(field); set; }
+    /// <summary>Every panel of the grid, so that a step never takes the camera to an empty cell.</summary>
+    public GameObject[] Panels = [];
     public static int MultiplierX;
     public static int MultiplierY;
     private Vector3 StartPos;
@@ -71,6 +73,22 @@ public sealed class MainCameraMovement : Behaviour
         StartPos = Transform.Position;
 
         if (Prefs.GetInt(PrefKeys.PrivacyPolicy) == 0) privacyPolicyMenu.SetActive(true);
+    }
+
+    /// <summary>
+    /// Whether a shown panel stands in the grid cell (<paramref name="column"/>, <paramref name="row"/>) counted
+    /// from home; a panel the tall layout nudges still counts for its cell.
+    /// </summary>
+    public bool HasPanelAt(int column, int row)
+    {
+        float x = StartPos.X + ColumnWidth * column, y = StartPos.Y + RowHeight * row;
+        foreach (var panel in Panels)
+        {
+            if (!panel || !panel.ActiveInHierarchy) continue;
+            var at = panel.Transform.Position;
+            if (MathF.Abs(at.X - x) < ColumnWidth / 2f && MathF.Abs(at.Y - y) < RowHeight / 2f) return true;
+        }
+        return false;
     }
 
     public override void Update()

@@ -2,7 +2,7 @@ using Twinglow.Engine;
 
 namespace Twinglow.Game.Play;
 
-/// <summary>Chapters tap control: a touch that begins on a half toggles that bulb between white and the palette colour.</summary>
+/// <summary>Chapters tap control: a touch that begins on a half, or a lane tap, toggles that bulb between white and the palette colour.</summary>
 public sealed class BulbColorController : Behaviour
 {
     public static SpriteRenderer? SR1;
@@ -21,6 +21,11 @@ public sealed class BulbColorController : Behaviour
             var touch = Input.GetTouch(i);
             if (touch.Phase != TouchPhase.Began || GameController.GameOver || GameController.LevelCompleted) continue;
             TapToggle.Tap(MainCamera, touch, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
+        }
+        for (int i = 0; i < Input.LaneTapCount; i++)
+        {
+            if (GameController.GameOver || GameController.LevelCompleted) continue;
+            TapToggle.Tap(Input.GetLaneTap(i), SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
         }
     }
 }

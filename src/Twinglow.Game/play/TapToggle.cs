@@ -22,6 +22,14 @@ public static class TapToggle
         else Toggle(sr2, anim2, sound, prefs, random);
     }
 
+    /// <summary>A lane tap (a key or button meant for one half) toggles that half's bulb, as a touch there would.</summary>
+    public static void Tap(TapSide side, SpriteRenderer? sr1, Animator? anim1, SpriteRenderer? sr2, Animator? anim2,
+        AudioSource sound, IPreferenceStore prefs, IRandomSource random)
+    {
+        if (side == TapSide.Left) Toggle(sr1, anim1, sound, prefs, random);
+        else Toggle(sr2, anim2, sound, prefs, random);
+    }
+
     /// <summary>
     /// White becomes the palette colour, any other colour white. A handle whose bulb is gone is skipped:
     /// there is nothing left to recolour.

@@ -5,7 +5,7 @@ using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Autoplay;
 
-/// <summary>Random taps, holds, keys and screen sizes in every scene: whatever a player does, nothing may throw.</summary>
+/// <summary>Random taps, holds, keys, actions, hovering and screen sizes in every scene: whatever a player does, nothing may throw.</summary>
 [Collection(ClassWide.Name)]
 public class MonkeyTests
 {
@@ -27,6 +27,8 @@ public class MonkeyTests
             game.Runtime.Input.SetFinger(finger, random.Next(4) == 0, at);
             if (random.Next(400) == 0 && game.Ads.Current is not null) game.Ads.End((ShowResult)random.Next(3));
             if (random.Next(900) == 0) game.Runtime.Input.PressKey(Key.Space);
+            if (random.Next(20) == 0) game.Runtime.Input.PressAction((InputAction)random.Next(Enum.GetValues<InputAction>().Length));
+            if (random.Next(10) == 0) game.Runtime.Input.SetPointer(random.Next(8) != 0, at);
             if (random.Next(1500) == 0) game.Screen.Resize(540, random.Next(2) == 0 ? 960 : 1080);
             game.StepFrames();
         }

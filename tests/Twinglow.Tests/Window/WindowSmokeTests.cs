@@ -1,8 +1,13 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Twinglow.Tests.Window;
 
-/// <summary>Runs the real program in a window and checks that its last frame shows both bulbs.</summary>
+/// <summary>
+/// Runs the real program in a window: its last frame shows both bulbs, and, driven by xdotool as a player would,
+/// a click shorter than a frame still counts while the lane keys press nothing in the menu.
+/// </summary>
+[Collection(RealWindow.Name)]
 public sealed class WindowSmokeTests
 {
     [SkippableFact]
@@ -38,6 +43,103 @@ public sealed class WindowSmokeTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void A_zero_length_click_accepts_the_privacy_notice_and_the_lane_keys_buy_nothing_in_the_shop()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
+        Skip.IfNot(OperatingSystem.IsLinux() && Run("xdotool", "version").Code == 0, "xdotool is not installed");
+        var program = ProgramPath();
+        Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
+
+        var folder = Directory.CreateTempSubdirectory("twinglow-keys-");
+        try
+        {
+            var prefs = Path.Combine(folder.FullName, "prefs.json");
+            File.WriteAllText(prefs, """{"Game Booted": 1, "Currency": 5000, "SFX": 1, "Skin": "Default", "Particle": "Default", "DefaultBought": 1}""");
+            // 270x480 fits the virtual display's default screen; the camera then shows 30 pixels per unit.
+            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var arg in new[] { "--size", "270x480", "--frames", "3600", "--data-dir", folder.FullName })
+                start.ArgumentList.Add(arg);
+            start.Environment["LP_NUM_THREADS"] = "0";
+            using var process = Process.Start(start)!;
+            var stderr = process.StandardError.ReadToEndAsync();
+            _ = process.StandardOutput.ReadToEndAsync();
+            try
+            {
+                var window = WaitForWindow(process);
+                Xdotool("windowraise", window);
+                Thread.Sleep(1500);
+                // The notice's Accept button at world (0, -3.8): a press and release with nothing between them.
+                Xdotool("mousemove", "--window", window, "135", "354");
+                Thread.Sleep(200);
+                Xdotool("click", "1");
+                Thread.Sleep(1000);
+                // The start screen's Skins button at (-2.8, -5.6) takes the camera to the shop.
+                Xdotool("mousemove", "--window", window, "51", "408");
+                Thread.Sleep(200);
+                Xdotool("click", "1");
+                Thread.Sleep(2000);
+                Xdotool("mousemove", "--window", window, "2", "2");
+                foreach (var key in new[] { "a", "d", "Left", "Right", "a", "d", "Left", "Right" })
+                {
+                    Xdotool("key", key);
+                    Thread.Sleep(100);
+                }
+                Thread.Sleep(500);
+                Xdotool("key", "Escape");
+                Assert.True(process.WaitForExit(30_000), "Escape did not quit the program");
+            }
+            finally
+            {
+                if (!process.HasExited) process.Kill();
+            }
+            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+
+            using var saved = JsonDocument.Parse(File.ReadAllText(prefs));
+            Assert.Equal(1, saved.RootElement.GetProperty("Privacy & Policy").GetInt32());
+            Assert.Equal(5000, saved.RootElement.GetProperty("Currency").GetInt32());
+            Assert.Equal("Default", saved.RootElement.GetProperty("Skin").GetString());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string WaitForWindow(Process process)
+    {
+        for (int i = 0; i < 100 && !process.HasExited; i++)
+        {
+            var (code, output) = Run("xdotool", "search", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Twinglow$");
+            if (code == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]) return first.Trim();
+            Thread.Sleep(200);
+        }
+        throw new Xunit.Sdk.XunitException("the program's window did not appear");
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        var (code, output) = Run("xdotool", args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {output}");
+    }
+
+    private static (int Code, string Output) Run(string program, params string[] args)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            return (p.ExitCode, output);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return (-1, $"{program} could not be started");
         }
     }
 

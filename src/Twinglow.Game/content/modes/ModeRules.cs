@@ -106,7 +106,7 @@ public sealed record ModeRules
         CompletesLevels = false,
         KeepsScore = true,
         Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.6f,
-            ["Watch a short video", "and keep your score going"]) { ShowsScore = true },
+            ["Watch a short video", "and keep your score going"]) { ShowsScore = true, OffersMenu = false },
         AddBulb = (o, white, colored) =>
         {
             var b = o.AddComponent<A_Bulb>();

@@ -117,7 +117,8 @@ public static class MainLayout
     public const float ShopTopRow = 3.9f;
     public const float ShopRowStep = 2.75f;
     public static readonly Vector2 ShopSize = new(3.9f, 2.45f);
-    public const float SkinsOffsetUnit = 0.04f;
+    // The tall layout lowers the cards by 35 offset units: 0.28 world units keeps Diamond clear of Back.
+    public const float SkinsOffsetUnit = 0.008f;
     public static readonly Vector3 ShopBalance = new(2.5f, HeaderY, 0);
     public static readonly Vector3 SkinPreview = new(-1.05f, 0.05f, 0);
     public static readonly Vector2 SkinPreviewSize = new(1.5f, 1.5f);

@@ -74,8 +74,10 @@ public static class MainScene
         movement.GameModesRect = Find(modes, ModesRoom.ContentName).Require<UIRect>();
         movement.ClassicRect = Find(classic, ClassicLevelsRoom.ContentName).Require<UIRect>();
         movement.SkinsRect = Find(skins, ShopRoom.ContentName).Require<UIRect>();
+        movement.Panels = [start, modes, chapters, classic, skins, settings, daily];
 
         FlowObjects.AddEveryScene(b, GameSettings.Default);
         FlowObjects.AddMusic(b);
+        Shortcuts.BindMenu(b);
     });
 }

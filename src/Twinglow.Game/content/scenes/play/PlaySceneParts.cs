@@ -29,6 +29,7 @@ public static class PlaySceneParts
         var overlay = FlowObjects.PlayOverlay(camera, mode);
         var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
         FlowObjects.AddMusic(b);
+        Shortcuts.BindPlay(b);
         return new PlaySceneObjects(camera, follower, play, overlay, ends);
     }
 

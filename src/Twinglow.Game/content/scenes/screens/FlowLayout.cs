@@ -47,6 +47,12 @@ public static class FlowLayout
     public const float ArcadeCoinsY = -1.25f;
     public const float ContinueScoreY = PhraseY - 0.3f;
     public const float EndButtonY = -2.8f;
+    // End screens add "Menu" under their buttons; their panel grows downwards by one button step to hold it.
+    public const float MenuButtonY = EndButtonY - ButtonStep;
+    public static readonly Vector2 EndPanelSize = new(PanelSize.X, PanelSize.Y + ButtonStep);
+    public const float EndPanelY = -ButtonStep / 2f;
+    public const float PauseHintY = -3.5f;
+    public const float HintSize = 0.3f;
 
     public const float CountdownSize = 3.2f;
     public const float CountdownY = 1.5f;

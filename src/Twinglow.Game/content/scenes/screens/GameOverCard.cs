@@ -9,7 +9,7 @@ public sealed class GameOverCard : ScreenKit
     public static GameObject Build(GameObject camera, ModeRules rules, out GameObject phrase, out TextLabel coins,
         out TextLabel? score, out TextLabel? highScore)
     {
-        var screen = Screen(camera, "Game Over Screen", "Game Over");
+        var screen = EndScreen(camera, "Game Over Screen", "Game Over");
         phrase = Phrase(screen, "Game Over Phrase");
         coins = Coins(screen, "Game Over Coins", rules.KeepsScore ? FlowLayout.ArcadeCoinsY : FlowLayout.CoinsY);
         score = highScore = null;
@@ -21,7 +21,10 @@ public sealed class GameOverCard : ScreenKit
         return screen;
     }
 
-    /// <summary>Retry comes last, so that it can open the video screen built after this one.</summary>
-    public static void AddRetry(GameObject screen, EndButtons buttons) =>
+    /// <summary>Retry and Menu come last, so that they can open the video screen built after this one.</summary>
+    public static void AddRetry(GameObject screen, EndButtons buttons)
+    {
         buttons.Add(screen, ObjectNames.RetryButton, FlowLayout.EndButtonY, SpriteNames.IconRetry, "Retry", FlowPalette.Primary);
+        AddMenuButton(screen, buttons);
+    }
 }

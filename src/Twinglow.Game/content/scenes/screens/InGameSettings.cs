@@ -18,7 +18,7 @@ public sealed class InGameSettings : ScreenKit
 
     public static GameObject Build(GameObject camera, GameObject pauseScreen)
     {
-        var screen = Screen(camera, "Settings Screen", "Settings");
+        var screen = Screen(camera, ObjectNames.SettingsScreen, "Settings");
         foreach (var toggle in Toggles(screen, FlowLayout.TogglesTop))
             (toggle.PauseScreen, toggle.SettingsScreen) = (pauseScreen, screen);
         var back = ScreenButton(screen, ObjectNames.BackButton, new Vector2(0f, FlowLayout.BackButtonY), SpriteNames.IconBack, "Back", FlowPalette.Secondary)

@@ -7,10 +7,11 @@ public sealed class LevelCompletedCard : ScreenKit
 {
     public static GameObject Build(GameObject camera, EndButtons buttons, out GameObject phrase, out TextLabel coins)
     {
-        var screen = Screen(camera, "Level Completed Screen", "Level Completed");
+        var screen = EndScreen(camera, "Level Completed Screen", "Level Completed");
         phrase = Phrase(screen, "Level Completed Phrase");
         coins = Coins(screen, "Level Completed Coins", FlowLayout.CoinsY);
         buttons.Add(screen, ObjectNames.NextLevelButton, FlowLayout.EndButtonY, SpriteNames.IconNext, "Next Level", FlowPalette.Primary);
+        AddMenuButton(screen, buttons);
         return screen;
     }
 }

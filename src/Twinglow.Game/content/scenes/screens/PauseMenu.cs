@@ -14,7 +14,15 @@ public sealed class PauseMenu : ScreenKit
         (ObjectNames.SettingsButton, SpriteNames.IconGear, "Settings", FlowPalette.Secondary),
     ];
 
-    public static GameObject Build(GameObject camera) => Screen(camera, "Pause Screen", "Paused");
+    /// <summary>The desktop keys beside the buttons, said once, small, under them.</summary>
+    public const string KeysHint = "Esc quits · P resumes";
+
+    public static GameObject Build(GameObject camera)
+    {
+        var screen = Screen(camera, ObjectNames.PauseScreen, "Paused");
+        ScreenText(screen, "Pause Keys Hint", new Vector2(0f, FlowLayout.PauseHintY), KeysHint, FlowLayout.HintSize, FlowPalette.Soft);
+        return screen;
+    }
 
     /// <summary>Fills the pause screen once the countdown and the settings screen it leads to exist.</summary>
     public static void AddButtons(PlayOverlay overlay, ModeRules rules)
@@ -29,7 +37,9 @@ public sealed class PauseMenu : ScreenKit
 
     public static GameObject PauseButton(GameObject camera, GameObject pauseScreen, ModeRules rules)
     {
-        var button = Place(camera, "Pause Button", FlowLayout.PauseButtonAt);
+        var button = Place(camera, ObjectNames.PauseButton, FlowLayout.PauseButtonAt);
+        // Keys steer the bulbs in play, so the focus never rests here; P presses it.
+        button.Focusable = false;
         Sprite(button, SpriteNames.RoundButton, new Vector2(FlowLayout.PauseButtonSize), FlowPalette.Secondary, FlowLayout.PauseButtonOrder);
         Sprite(Place(button, "Pause Icon", Vector2.Zero), SpriteNames.IconPause, FlowLayout.IconSize, Color.White, FlowLayout.PauseButtonOrder + 1);
         button.AddComponent<CircleCollider2D>().Radius = FlowLayout.PauseButtonSize / 2f;

@@ -11,11 +11,22 @@ public abstract class ScreenKit : Kit
         Child(parent, name, new Vector3(at, parent.GetComponent<Camera>() is null ? 0f : FlowLayout.PlaneZ));
 
     /// <summary>An inactive full-view screen: a dim cover, a panel and a title.</summary>
-    public static GameObject Screen(GameObject camera, string name, string title)
+    public static GameObject Screen(GameObject camera, string name, string title) =>
+        Screen(camera, name, title, FlowLayout.PanelSize, 0f);
+
+    /// <summary>An end screen: a screen whose panel leaves room for "Menu" under the other buttons.</summary>
+    public static GameObject EndScreen(GameObject camera, string name, string title) =>
+        Screen(camera, name, title, FlowLayout.EndPanelSize, FlowLayout.EndPanelY);
+
+    /// <summary>The way home from an end screen, under its other buttons.</summary>
+    public static void AddMenuButton(GameObject screen, EndButtons buttons) =>
+        buttons.Add(screen, ObjectNames.MenuButton, FlowLayout.MenuButtonY, SpriteNames.IconHome, "Menu", FlowPalette.Secondary);
+
+    private static GameObject Screen(GameObject camera, string name, string title, Vector2 panelSize, float panelY)
     {
         var screen = Place(camera, name, Vector2.Zero);
         Sprite(Place(screen, "Dim", Vector2.Zero), SpriteNames.Cover, FlowLayout.DimSize, FlowPalette.Dim, FlowLayout.DimOrder);
-        Sprite(Place(screen, "Panel", Vector2.Zero), SpriteNames.Panel, FlowLayout.PanelSize, FlowPalette.Panel, FlowLayout.PanelOrder);
+        Sprite(Place(screen, "Panel", new Vector2(0f, panelY)), SpriteNames.Panel, panelSize, FlowPalette.Panel, FlowLayout.PanelOrder);
         float titleSize = MathF.Min(FlowLayout.TitleSize, FlowLayout.TitleFit / title.Length);
         ScreenText(screen, name + " Title", new Vector2(0f, FlowLayout.TitleY), title, titleSize, Color.White);
         screen.SetActive(false);

@@ -8,7 +8,7 @@ public sealed class VideoOfferCard : ScreenKit
 {
     public static GameObject Build(GameObject camera, VideoOffer offer, EndButtons buttons, out TextLabel? score)
     {
-        var screen = Screen(camera, offer.ScreenName, offer.Title);
+        var screen = EndScreen(camera, offer.ScreenName, offer.Title);
         buttons.VideoScreen = screen;
         score = offer.ShowsScore
             ? ScreenText(screen, "Continue Score", new Vector2(0f, FlowLayout.ContinueScoreY), "0", FlowLayout.ScoreSize, Color.White)
@@ -16,6 +16,7 @@ public sealed class VideoOfferCard : ScreenKit
         OfferText(screen, offer.TextName, offer.TextTop, offer.Lines);
         buttons.Add(screen, offer.ButtonName, FlowLayout.EndButtonY + FlowLayout.ButtonStep, SpriteNames.IconVideo, "Watch a video", FlowPalette.Primary);
         buttons.Add(screen, ObjectNames.NoButton, FlowLayout.EndButtonY, SpriteNames.IconClose, "No thanks", FlowPalette.Secondary);
+        if (offer.OffersMenu) AddMenuButton(screen, buttons);
         return screen;
     }
 }
