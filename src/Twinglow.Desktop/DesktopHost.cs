@@ -28,7 +28,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             WindowIcon.Apply(atlas);
             using var fonts = new FontSet();
             using var audio = new AudioBackend();
-            var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var assist = new AssistOverlay();
+            var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas), assist);
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
             long frames = 0;

@@ -12,7 +12,7 @@ namespace Twinglow.Desktop;
 /// texts together by sorting order, then any "Reload" cover. One order for everything lets a screen's dim cover
 /// hide the play labels and bars beneath it; at equal order images and texts come last, so labels sit on their faces.
 /// </summary>
-public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop)
+public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop, AssistOverlay assist)
 {
     private enum ItemKind : byte { Sprite, Particles, Image, Text }
 
@@ -33,6 +33,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     public void Draw(GameRuntime runtime, Viewport viewport)
     {
         view = viewport;
+        assist.BeginFrame(runtime.Prefs);
         var camera = runtime.MainCamera;
         if (camera is null)
         {
@@ -87,6 +88,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             case ItemKind.Sprite:
                 var s = runtime.Sprites[item.Index];
                 DrawArt(s.Transform, s.Sprite, s.Size, s.Color, 1f);
+                if (assist.Marks(s)) assist.Draw(s, ToWindow(s.Transform.Position), pixelsPerUnit * AnimatorScale(s.Transform));
                 break;
             case ItemKind.Image:
                 var img = runtime.Images[item.Index];
@@ -140,11 +142,11 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         }
     }
 
-    private static float AnimatorScale(Transform transform)
+    private float AnimatorScale(Transform transform)
     {
         float scale = 1f;
         for (var t = transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Animator>() is { } a) scale *= a.Scale;
+            if (t.GameObject.GetComponent<Animator>() is { } a) scale *= assist.Pop(a.Scale);
         return scale;
     }
 
