@@ -2,13 +2,15 @@ using System.Diagnostics;
 using Raylib_cs;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
+using Twinglow.Game.Flow;
 using Color = Raylib_cs.Color;
 
 namespace Twinglow.Desktop;
 
 /// <summary>
 /// The window loop: feeds input, ticks the game with the frame's real time (standing still while the window
-/// is minimised), draws, plays audio, takes screen captures after drawing, and saves when it ends.
+/// is minimised, and pausing a run when the window loses focus), draws, plays audio, takes screen captures after
+/// drawing, and saves when it ends.
 /// </summary>
 public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
@@ -32,6 +34,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas), assist);
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
+            var away = new AwayPause(runtime);
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
@@ -39,6 +42,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
                 if (runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);

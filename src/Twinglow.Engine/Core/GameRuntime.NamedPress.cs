@@ -1,0 +1,19 @@
+namespace Twinglow.Engine;
+
+public sealed partial class GameRuntime
+{
+    /// <summary>
+    /// Presses the first active object with the given name as a finger tapping it would: its behaviours get a
+    /// press, a release and a click, in that order. For the host to call between frames; false when no active
+    /// object has the name.
+    /// </summary>
+    public bool PressObject(string name)
+    {
+        var target = Find(name);
+        if (target is null) return false;
+        Call(target, static b => b.OnPress());
+        if (target.IsAlive) Call(target, static b => b.OnRelease());
+        if (target.IsAlive) Call(target, static b => b.OnClick());
+        return true;
+    }
+}
