@@ -35,6 +35,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
             var away = new AwayPause(runtime);
+            var volumeKeys = new VolumeKeys();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
@@ -46,6 +47,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
+                    volumeKeys.Feed(runtime);
                     float elapsed = Raylib.GetFrameTime();
                     bot?.BeforeFrame(elapsed);
                     runtime.Tick(elapsed);
