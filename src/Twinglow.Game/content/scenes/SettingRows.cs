@@ -27,7 +27,7 @@ public abstract class SettingRows : ScreenKit
         new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconPause, MenuPalette.Muted),
     ];
 
-    public const float Step = 1.3f;
+    public const float Step = 1.25f;
     public static readonly Vector2 RowSize = new(6.4f, 1.1f);
     /// <summary>From the top of the first row to the bottom of the last.</summary>
     public static float Height => Step * (Rows.Length - 1) + RowSize.Y;

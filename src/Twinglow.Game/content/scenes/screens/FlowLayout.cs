@@ -30,11 +30,12 @@ public static class FlowLayout
     public const float ButtonTextSize = 0.42f;
     public const float BackButtonY = -3.7f;
 
-    // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further out.
-    public static readonly Vector2 SettingsPanelSize = new(7.4f, 13.8f);
-    public const float SettingsTitleY = 5.95f;
-    public const float SettingsTop = 4.75f;
-    public const float SettingsBackY = -5.85f;
+    // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further
+    // out, its top kept below the pause button.
+    public static readonly Vector2 SettingsPanelSize = new(7.4f, 13f);
+    public const float SettingsTitleY = 5.75f;
+    public const float SettingsTop = 4.55f;
+    public const float SettingsBackY = -5.65f;
 
     public const float PhraseY = 2.3f;
     public const float PhraseSize = 0.36f;
