@@ -30,6 +30,7 @@ public sealed class SpriteAtlas : IDisposable
             arts[bulb] = new Art(Kind.Stretch, BulbArt.Paint(bulb, 256).ToTexture(), BulbArt.Extent, BulbArt.Highlight(bulb, 256).ToTexture());
         foreach (var icon in IconArt.Names)
             arts[icon] = new Art(Kind.Stretch, IconArt.Paint(icon, 128).ToTexture());
+        foreach (var (name, texture) in ComfortIcons.Paint(128)) arts[name] = new Art(Kind.Stretch, texture);
         arts[SpriteNames.Shard] = new Art(Kind.Stretch, ShapeArt.Shard().ToTexture(), 1.25f);
         arts[SpriteNames.Circle] = new Art(Kind.Stretch, ShapeArt.Disc(1f, false).ToTexture());
         arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, ShapeArt.Disc(1.12f, true).ToTexture(), 1.12f);

@@ -23,8 +23,8 @@ public abstract class SettingRows : ScreenKit
         new(ObjectNames.MusicVolume, "", SpriteNames.IconMusic, MenuPalette.Purple, ObjectNames.MusicQuieter, ObjectNames.MusicLouder),
         new(ObjectNames.Vibration, "Vibration", SpriteNames.IconVibration, MenuPalette.Cyan),
         new(ObjectNames.ProgressBarToggle, "Progress bar", SpriteNames.IconBar, MenuPalette.Green),
-        new(ObjectNames.ColourAssist, "Colour assist", SpriteNames.IconStar, MenuPalette.Yellow),
-        new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconPause, MenuPalette.Muted),
+        new(ObjectNames.ColourAssist, "Colour assist", SpriteNames.IconAssist, MenuPalette.Yellow),
+        new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconMotion, MenuPalette.Muted),
     ];
 
     public const float Step = 1.25f;
