@@ -43,7 +43,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
                 if (runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
-                away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+                // The bot plays on whether or not anyone watches.
+                if (bot is null) away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);

@@ -41,6 +41,29 @@ public class AwayPauseTests
     }
 
     [Fact]
+    public void A_countdown_that_ends_while_the_player_is_away_pauses_again()
+    {
+        var game = GameHarness.Start(SceneNames.Chapters, setup: p => p.SetInt("SFX", 1));
+        game.StepFrames(10);
+        game.Press(ObjectNames.PauseButton);
+        game.Lift();
+        game.StepFrames();
+        game.Release(ObjectNames.ContinueButton);
+        game.StepSeconds(0.5f);
+        Assert.True(game.Object("Countdown").ActiveSelf);
+
+        var away = new AwayPause(game.Runtime);
+        away.Report(true);
+        for (int i = 0; i < 5 * 60; i++)
+        {
+            away.Report(false);
+            game.StepFrames();
+        }
+        Assert.True(FlowFixture.Paused(Mode.Chapters));
+        Assert.True(game.Object("Pause Screen").ActiveSelf);
+    }
+
+    [Fact]
     public void A_window_that_never_had_focus_does_not_pause()
     {
         var game = GameHarness.Start(SceneNames.Chapters);
