@@ -2,13 +2,15 @@ using System.Diagnostics;
 using Raylib_cs;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
+using Twinglow.Game.Flow;
 using Color = Raylib_cs.Color;
 
 namespace Twinglow.Desktop;
 
 /// <summary>
 /// The window loop: feeds input, ticks the game with the frame's real time (standing still while the window
-/// is minimised), draws, plays audio, takes screen captures after drawing, and saves when it ends.
+/// is minimised, and pausing a run when the window loses focus), draws, plays audio, takes screen captures after
+/// drawing, and saves when it ends.
 /// </summary>
 public sealed class DesktopHost(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads, AutoPlayer? bot)
 {
@@ -48,11 +50,14 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             WindowIcon.Apply(atlas);
             using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
             using var audio = new AudioBackend();
-            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var assist = new AssistOverlay();
+            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas), assist);
             var adCard = new AdCardDrawer(atlas, fonts);
             var banner = new SaveProblemBanner(fonts);
             using var input = new InputFeed();
             var focusRing = new FocusRing();
+            var away = new AwayPause(runtime);
+            var volumeKeys = new VolumeKeys();
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
@@ -63,9 +68,12 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
                 if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                // The bot plays on whether or not anyone watches.
+                if (bot is null) away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
+                    volumeKeys.Feed(runtime);
                     float elapsed = Raylib.GetFrameTime();
                     bot?.BeforeFrame(elapsed);
                     runtime.Tick(elapsed);

@@ -12,7 +12,7 @@ namespace Twinglow.Desktop;
 /// texts together by sorting order, then any "Reload" cover. One order for everything lets a screen's dim cover
 /// hide the play labels and bars beneath it; at equal order images and texts come last, so labels sit on their faces.
 /// </summary>
-public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop) : IDisposable
+public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop, AssistOverlay assist) : IDisposable
 {
     /// <summary>Below this many still items, keeping them in a layer costs more than it saves.</summary>
     private const int MinimumKept = 8;
@@ -46,6 +46,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     public void Draw(GameRuntime runtime, Viewport viewport)
     {
         view = viewport;
+        assist.BeginFrame(runtime.Prefs);
         var camera = runtime.MainCamera;
         if (camera is null)
         {
@@ -232,7 +233,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         return MathF.Abs(size.X * scale.X * size.Y * scale.Y) * pixelsPerUnit * pixelsPerUnit * reach * reach;
     }
 
-    private static int Look(Transform t) => HashCode.Combine(t.Position, t.LossyScale, t.AngleZ, AnimatorScale(t));
+    private int Look(Transform t) => HashCode.Combine(t.Position, t.LossyScale, t.AngleZ, AnimatorScale(t));
 
     private static bool Visible(Component c) => c.Enabled && c.IsAlive && c.GameObject.ActiveInHierarchy;
 
@@ -249,6 +250,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             case ItemKind.Sprite:
                 var s = runtime.Sprites[item.Index];
                 DrawArt(s.Transform, s.Sprite, s.Size, s.Color, 1f);
+                if (assist.Marks(s)) assist.Draw(s, ToWindow(s.Transform.Position), pixelsPerUnit * AnimatorScale(s.Transform));
                 break;
             case ItemKind.Image:
                 var img = runtime.Images[item.Index];
@@ -311,11 +313,11 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         }
     }
 
-    private static float AnimatorScale(Transform transform)
+    private float AnimatorScale(Transform transform)
     {
         float scale = 1f;
         for (var t = transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Animator>() is { } a) scale *= a.Scale;
+            if (t.GameObject.GetComponent<Animator>() is { } a) scale *= assist.Pop(a.Scale);
         return scale;
     }
 

@@ -79,6 +79,7 @@ public sealed class SpriteAtlas : IDisposable
             arts[bulb] = new Art(Kind.Stretch, painted.Upload(bulb), BulbArt.Extent, painted.Upload(bulb + HighlightSuffix));
         foreach (var icon in IconArt.Names)
             arts[icon] = new Art(Kind.Stretch, painted.Upload(icon));
+        foreach (var (name, texture) in ComfortIcons.Paint(128)) arts[name] = new Art(Kind.Stretch, texture);
         arts[SpriteNames.Shard] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Shard), 1.25f);
         arts[SpriteNames.Circle] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Circle));
         arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, painted.Upload(SpriteNames.RoundButton), 1.12f);

@@ -12,6 +12,12 @@ public sealed class SpriteRenderer : Component
     /// <summary>Draw order; higher draws on top and, among world sprites, wins pointer presses.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Marks a sprite whose colour tells it apart from white; while the player asks for it, the host draws a
+    /// pattern over such a sprite whenever its colour is not white, so the difference shows in shape as well.
+    /// </summary>
+    public bool Patterned { get; set; }
+
     /// <summary>Size in world units before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 }

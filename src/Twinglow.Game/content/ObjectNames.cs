@@ -34,5 +34,15 @@ public static class ObjectNames
     public const string Music = "Music";
     public const string Vibration = "Vibration";
     public const string ProgressBarToggle = "Progress Bar";
+    public const string ColourAssist = "Colour Assist";
+    public const string ReduceMotion = "Reduce Motion";
     public const string FrameSuffix = " X";
+
+    // Volume rows: the row shows the level, its two buttons step it.
+    public const string MusicVolume = "Music Volume";
+    public const string SfxVolume = "SFX Volume";
+    public const string MusicQuieter = "Music Quieter";
+    public const string MusicLouder = "Music Louder";
+    public const string SfxQuieter = "SFX Quieter";
+    public const string SfxLouder = "SFX Louder";
 }

@@ -62,4 +62,6 @@ public static class SpriteNames
     public const string IconStar = "icon-star";
     public const string IconGift = "icon-gift";
     public const string IconClose = "icon-close";
+    public const string IconAssist = "icon-assist";
+    public const string IconMotion = "icon-motion";
 }

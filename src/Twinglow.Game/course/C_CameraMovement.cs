@@ -36,7 +36,7 @@ public sealed class C_CameraMovement : Behaviour
         if (C_GameController.GameOver && !CameraShaked)
         {
             StartPos = Transform.Position;
-            StartCoroutine(CameraSteps.Shake(Transform, Random, Time, CameraSteps.ShakeDuration, ShakeEnded));
+            StartCoroutine(CameraSteps.Shake(Transform, Random, Prefs, Time, CameraSteps.ShakeDuration, ShakeEnded));
             CameraShaked = true;
         }
         if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);

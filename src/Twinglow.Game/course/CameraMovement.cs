@@ -35,7 +35,7 @@ public sealed class CameraMovement : Behaviour
         if (GameController.GameOver && !CameraShaked)
         {
             StartPos = Transform.Position;
-            StartCoroutine(CameraSteps.Shake(Transform, Random, Time, CameraSteps.ShakeDuration, ShakeEnded));
+            StartCoroutine(CameraSteps.Shake(Transform, Random, Prefs, Time, CameraSteps.ShakeDuration, ShakeEnded));
             CameraShaked = true;
         }
         if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Persistence;
 using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Course;
@@ -53,25 +54,27 @@ public static class CameraSteps
 
     /// <summary>
     /// Jitters the camera once a frame for <paramref name="duration"/> seconds of frame time, then calls
-    /// <paramref name="ended"/> so the camera can glide back.
+    /// <paramref name="ended"/> so the camera can glide back. With "Reduce Motion" on the camera holds still; the
+    /// draws are made all the same, so the rest of the run meets the same random numbers either way.
     /// </summary>
-    public static IEnumerator Shake(Transform camera, IRandomSource random, GameTime time, float duration, Action ended)
+    public static IEnumerator Shake(Transform camera, IRandomSource random, IPreferenceStore prefs, GameTime time, float duration, Action ended)
     {
         float timePassed = 0f;
+        float strength = Comfort.ReduceMotion(prefs) ? 0f : 1f;
         while (timePassed < duration)
         {
-            ShakeStep(camera, random);
+            ShakeStep(camera, random, strength);
             timePassed += time.DeltaTime;
             yield return null;
         }
         ended();
     }
 
-    /// <summary>One jitter step; offsets add to wherever the last one left the camera.</summary>
-    public static void ShakeStep(Transform camera, IRandomSource random)
+    /// <summary>One jitter step, its offsets scaled by <paramref name="strength"/>; they add to wherever the last one left the camera.</summary>
+    public static void ShakeStep(Transform camera, IRandomSource random, float strength)
     {
-        float dx = random.Float(-ShakeX, ShakeX);
-        float dy = random.Float(-ShakeY, ShakeY);
+        float dx = random.Float(-ShakeX, ShakeX) * strength;
+        float dy = random.Float(-ShakeY, ShakeY) * strength;
         var p = camera.Position;
         camera.Position = new Vector3(p.X + dx, p.Y + dy, p.Z);
     }

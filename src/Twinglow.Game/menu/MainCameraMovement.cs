@@ -94,6 +94,7 @@ public sealed class MainCameraMovement : Behaviour
     public override void Update()
     {
         TargetPosition = StartPos + new Vector3(ColumnWidth * MultiplierX, RowHeight * MultiplierY, 0f);
-        Transform.Position = Mathf.Lerp(Transform.Position, TargetPosition, Time.DeltaTime * GlideRate);
+        // Reduce motion switches panels at once instead of gliding.
+        Transform.Position = Comfort.ReduceMotion(Prefs) ? TargetPosition : Mathf.Lerp(Transform.Position, TargetPosition, Time.DeltaTime * GlideRate);
     }
 }

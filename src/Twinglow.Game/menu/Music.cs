@@ -3,7 +3,10 @@ using Twinglow.Game.Persistence;
 
 namespace Twinglow.Game.Menu;
 
-/// <summary>Background music from two sources in relay while "Music" is on: each starts when the other has played 100 s.</summary>
+/// <summary>
+/// Background music from two sources in relay while "Music" is on: each starts when the other has played 100 s.
+/// Both play at the player's music volume, followed every frame so a change is heard at once.
+/// </summary>
 public sealed class Music : Behaviour
 {
     private const float RelayAfter = 100f;
@@ -19,6 +22,7 @@ public sealed class Music : Behaviour
 
     public override void Update()
     {
+        AS.Volume = AS2.Volume = Comfort.Volume(Prefs, PrefKeys.MusicVolumeDown);
         if (Prefs.GetInt(PrefKeys.Music) == 1)
         {
             if (!AS.IsPlaying && (AS2.PlaybackTime > RelayAfter || !AS2.IsPlaying)) AS.Play();

@@ -8,7 +8,10 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Menu;
 
-/// <summary>A settings toggle ("SFX", "Music", "Vibration", "Progress Bar") or the in-game settings screen's "Back Button".</summary>
+/// <summary>
+/// A settings toggle ("SFX", "Music", "Vibration", "Progress Bar", "Colour Assist", "Reduce Motion"), a volume
+/// step ("Music Quieter", "Music Louder", "SFX Quieter", "SFX Louder") or the in-game settings screen's "Back Button".
+/// </summary>
 public sealed class SettingScreenButtons : Behaviour
 {
     private Animator? Anim;
@@ -36,6 +39,12 @@ public sealed class SettingScreenButtons : Behaviour
         if (name == ObjectNames.Music) Toggle(Prefs, PrefKeys.Music);
         if (name == ObjectNames.Sfx) Toggle(Prefs, PrefKeys.Sfx);
         if (name == ObjectNames.Vibration) Toggle(Prefs, PrefKeys.Vibration);
+        if (name == ObjectNames.ColourAssist) Toggle(Prefs, PrefKeys.ColourAssist);
+        if (name == ObjectNames.ReduceMotion) Toggle(Prefs, PrefKeys.ReduceMotion);
+        if (name == ObjectNames.MusicQuieter) Comfort.StepVolume(Prefs, PrefKeys.MusicVolumeDown, -1);
+        if (name == ObjectNames.MusicLouder) Comfort.StepVolume(Prefs, PrefKeys.MusicVolumeDown, 1);
+        if (name == ObjectNames.SfxQuieter) Comfort.StepVolume(Prefs, PrefKeys.SfxVolumeDown, -1);
+        if (name == ObjectNames.SfxLouder) Comfort.StepVolume(Prefs, PrefKeys.SfxVolumeDown, 1);
         Sfx.Play(AS, Prefs, Random, PressFeedback.MinPitch, PressFeedback.MaxPitch);
     }
 

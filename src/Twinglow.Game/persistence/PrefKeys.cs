@@ -9,6 +9,12 @@ public static class PrefKeys
     public const string Vibration = "Vibration";
     public const string ProgressBar = "Progress Bar";
     public const string PrivacyPolicy = "Privacy & Policy";
+    public const string ColourAssist = "Colour Assist";
+    public const string ReduceMotion = "Reduce Motion";
+
+    // Volumes are kept as percent below full, so that a save from before them, which lacks the keys, plays at 100 %.
+    public const string MusicVolumeDown = "Music Volume Down";
+    public const string SfxVolumeDown = "SFX Volume Down";
 
     // First-launch marker.
     public const string GameBooted = "Game Booted";

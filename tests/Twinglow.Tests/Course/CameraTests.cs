@@ -73,6 +73,25 @@ public sealed class CameraTests
         Assert.NotEqual(0f, camera.Position.X);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Reduce_motion_keeps_the_camera_still_when_a_bulb_shatters(int reduceMotion, bool shakes)
+    {
+        var h = GameHarness.Start(SceneNames.Arcade, setup: p => p.SetInt(PrefKeys.ReduceMotion, reduceMotion));
+        var camera = h.Object(ObjectNames.MainCamera).Transform;
+        h.StepUntil(() => A_GameController.GameOver, what: "a bulb shattering on a coloured wall");
+        var atLoss = camera.Position;
+        float furthest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            h.StepFrames();
+            furthest = MathF.Max(furthest, Vector3.Distance(atLoss, camera.Position));
+        }
+        if (shakes) Assert.True(furthest > 0.01f, $"the camera moved only {furthest}");
+        else Assert.Equal(0f, furthest);
+    }
+
     [Fact]
     public void A_completed_level_holds_the_camera_without_shaking()
     {

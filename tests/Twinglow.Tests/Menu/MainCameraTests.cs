@@ -70,6 +70,16 @@ public class MainCameraTests
     }
 
     [Fact]
+    public void Reduce_motion_switches_panels_in_one_frame()
+    {
+        var game = GameHarness.Start(SceneNames.Main, setup: p => { p.SetInt("Privacy & Policy", 1); p.SetInt("Reduce Motion", 1); });
+        var cam = game.Object(ObjectNames.MainCamera).Transform;
+        MainCameraMovement.MultiplierX = -1;
+        game.StepFrames();
+        Assert.Equal(new Vector3(-12, 0, -10), cam.Position);
+    }
+
+    [Fact]
     public void Two_quick_releases_move_two_panels_and_a_new_menu_load_starts_at_home()
     {
         var game = GameHarness.Start(SceneNames.Main, setup: p => p.SetInt("Privacy & Policy", 1));

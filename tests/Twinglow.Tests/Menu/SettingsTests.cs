@@ -33,6 +33,10 @@ public class SettingsTests
     [InlineData("Vibration", 2, 2)]
     [InlineData("Progress Bar", 0, 1)]
     [InlineData("Progress Bar", -1, -1)]
+    [InlineData("Colour Assist", 0, 1)]
+    [InlineData("Colour Assist", 1, 0)]
+    [InlineData("Reduce Motion", 0, 1)]
+    [InlineData("Reduce Motion", 3, 3)]
     public void A_toggle_swaps_zero_and_one_and_leaves_other_values(string setting, int before, int after)
     {
         var game = Panel(p => p.SetInt(setting, before));
@@ -73,6 +77,7 @@ public class SettingsTests
         frame.Enabled = drawnBefore;
         game.StepFrames();
         Assert.Equal(drawnAfter, frame.Enabled);
+        Assert.Equal(drawnAfter ? "ON" : "OFF", game.Get<TextLabel>("Music X").Text);
     }
 
     private static (GameHarness game, AudioSource first, AudioSource second) MusicScene(int music)

@@ -57,6 +57,7 @@ public static class CourseTemplates
         sr.Size = CourseLayout.WallSize(piece);
         sr.Color = piece.Color == WallColor.White ? Color.White : CourseLayout.ColoredPlaceholder;
         sr.SortingOrder = piece.SortingOrder;
+        sr.Patterned = true;
         var box = wall.AddComponent<BoxCollider2D>();
         box.Size = CourseLayout.WallSize(piece);
         box.IsTrigger = true;
@@ -76,6 +77,7 @@ public static class CourseTemplates
         sr.Sprite = SpriteNames.FinishLine;
         sr.Size = size;
         sr.Color = band.Color == WallColor.White ? Color.White : CourseLayout.ColoredPlaceholder;
+        sr.Patterned = true;
         var box = line.AddComponent<BoxCollider2D>();
         box.Size = size;
         box.IsTrigger = true;

@@ -2,25 +2,28 @@ using Twinglow.Engine;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>The palette each mode's colour controller cycles through.</summary>
+/// <summary>
+/// The palette each mode's colour controller cycles through. Every entry keeps a contrast of at least 3:1 against
+/// white, so a coloured wall never passes for a white one, in greyscale or to eyes that tell hues apart poorly.
+/// </summary>
 public static class Palettes
 {
     internal static readonly Color[] Chapters =
     [
         Color.FromHex("#FF4D6D"), // rose
-        Color.FromHex("#FFA62B"), // amber
-        Color.FromHex("#4ADE80"), // spring green
-        Color.FromHex("#22D3EE"), // cyan
+        Color.FromHex("#D37B00"), // amber
+        Color.FromHex("#1EA650"), // spring green
+        Color.FromHex("#0E9FB6"), // cyan
         Color.FromHex("#6366F1"), // indigo
         Color.FromHex("#E040FB"), // orchid
     ];
 
     internal static readonly Color[] Classic =
     [
-        Color.FromHex("#FF5E5B"), // coral
-        Color.FromHex("#FFD23F"), // sunflower
-        Color.FromHex("#3BCEAC"), // teal
-        Color.FromHex("#4D96FF"), // sky blue
+        Color.FromHex("#FF5451"), // coral
+        Color.FromHex("#B48A00"), // sunflower
+        Color.FromHex("#28A185"), // teal
+        Color.FromHex("#408EFF"), // sky blue
         Color.FromHex("#9B5DE5"), // lavender
         Color.FromHex("#F15BB5"), // bubblegum
     ];
@@ -29,8 +32,8 @@ public static class Palettes
     [
         Color.FromHex("#FF006E"), // hot pink
         Color.FromHex("#FB5607"), // blaze orange
-        Color.FromHex("#FFBE0B"), // gold
-        Color.FromHex("#06D6A0"), // mint
+        Color.FromHex("#B88700"), // gold
+        Color.FromHex("#05A47B"), // mint
         Color.FromHex("#3A86FF"), // azure
         Color.FromHex("#8338EC"), // violet
     ];

@@ -135,12 +135,8 @@ public static class MainLayout
     public const float ShopNameSize = 0.33f;
     public const float EquipTextSize = 0.3f;
 
-    // Settings.
-    public const float ToggleTopRow = 3.6f;
-    public const float ToggleRowStep = 2.4f;
-    public static readonly Vector2 ToggleSize = new(6.6f, 1.8f);
-    public static readonly Vector2 ToggleFrameSize = new(7f, 2.2f);
-    public const float ToggleTextSize = 0.46f;
+    // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
+    public const float SettingsTopRow = 4.95f;
 
     // Daily reward: six slots in two rows of three, the seventh across the bottom.
     public const int DaySlots = 7;

@@ -67,7 +67,7 @@ public static class MenuContent
         return new Template(Skins.Names[skin], root =>
         {
             root.Tag = GameTags.MainMenuBulb;
-            Kit.Sprite(root, sprite, MenuBulbSize, colors[1], MenuBulbOrder);
+            Kit.Sprite(root, sprite, MenuBulbSize, colors[1], MenuBulbOrder).Patterned = true;
             root.AddComponent<Animator>();
             root.AddComponent<MainMenuBulbColors>().Colors = [colors[0], colors[1]];
         });

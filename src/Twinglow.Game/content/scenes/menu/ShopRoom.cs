@@ -32,7 +32,7 @@ public sealed class ShopRoom : MenuKit
         var name = Skins.Names[skin];
         var button = Kit.Button(parent, name, at, MainLayout.ShopSize, Color.White);
         Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, MenuPalette.ClearOverlay, 6);
-        Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2);
+        Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2).Patterned = true;
 
         var price = Child(button, "Price", MainLayout.Price);
         Decor(price, SpriteNames.IconCoin, MainLayout.PriceCoin, MainLayout.PriceCoinSize, MenuPalette.Yellow, 7);

@@ -41,7 +41,7 @@ public static class BulbTemplates
     private static Template Build(Mode mode, int skin) => new($"{mode} Bulb {Persistence.Skins.Names[skin]}", root =>
     {
         root.Tag = GameTags.Bulb;
-        Sprite(root, SpriteNames.Bulbs[skin], new Vector2(BulbSize, BulbSize), Color.White, BulbSortingOrder);
+        Sprite(root, SpriteNames.Bulbs[skin], new Vector2(BulbSize, BulbSize), Color.White, BulbSortingOrder).Patterned = true;
         root.AddComponent<Rigidbody2D>();
         root.AddComponent<CircleCollider2D>().Radius = ColliderRadius;
         root.AddComponent<Animator>();

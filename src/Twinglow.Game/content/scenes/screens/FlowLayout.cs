@@ -28,10 +28,14 @@ public static class FlowLayout
     public const float LabelX = 0.4f;
     public static readonly Vector2 IconSize = new(0.7f, 0.7f);
     public const float ButtonTextSize = 0.42f;
-    public static readonly Vector2 FrameSize = new(6.1f, 1.4f);
-    public const float TogglesTop = 2.1f;
-    public const float ToggleStep = 1.4f;
     public const float BackButtonY = -3.7f;
+
+    // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further
+    // out, its top kept below the pause button.
+    public static readonly Vector2 SettingsPanelSize = new(7.4f, 13f);
+    public const float SettingsTitleY = 5.75f;
+    public const float SettingsTop = 4.55f;
+    public const float SettingsBackY = -5.65f;
 
     public const float PhraseY = 2.3f;
     public const float PhraseSize = 0.36f;
