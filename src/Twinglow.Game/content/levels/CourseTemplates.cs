@@ -81,6 +81,7 @@ public static class CourseTemplates
         box.Size = size;
         box.IsTrigger = true;
         line.AddComponent<Course.FinishLine>();
+        CourseObjects.FinishLabel(line);
         return line;
     }
 }

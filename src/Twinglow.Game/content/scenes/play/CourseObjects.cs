@@ -31,6 +31,11 @@ public static class CourseObjects
     /// <summary>Everything of the course (walls, finish line, bulbs, trails, shards, sparkles) is drawn below this order.</summary>
     public const int CourseOrderLimit = 100;
     public const string HintsName = "Hints";
+    public const string FinishLabelName = "Finish Label";
+    public static readonly Vector3 FinishLabelOffset = new(0f, 0.75f, 0f);
+    public const float FinishLabelSize = 0.34f;
+    /// <summary>With the course: the label stays under the HUD as the line scrolls up to it.</summary>
+    public const int FinishLabelOrder = 0;
 
     /// <summary>The object tagged "Follower" that tracks "Bulb 1"; classic mode uses its own behaviour.</summary>
     public static GameObject Follower(SceneBuilder scene, Mode mode)
@@ -81,6 +86,14 @@ public static class CourseObjects
         behaviour.FillImage = fillImage;
         behaviour.ProgressText = text;
         return behaviour;
+    }
+
+    /// <summary>"Finish" over the finish line, in the line's colour.</summary>
+    public static TextLabel FinishLabel(GameObject finishLine)
+    {
+        var label = Text(finishLine, FinishLabelName, "Finish", FinishLabelOffset, FinishLabelSize, Color.White, FinishLabelOrder);
+        label.GameObject.AddComponent<Course.FinishLabel>();
+        return label;
     }
 
     /// <summary>
