@@ -96,6 +96,28 @@ public class LevelHintTests
     }
 
     [Fact]
+    public void Hints_coming_and_going_allocate_nothing_per_frame()
+    {
+        // A first run over the same stretch lets the runtime finish its one-time work.
+        Measure();
+        Assert.Equal(0, Measure());
+
+        static long Measure()
+        {
+            var game = GameHarness.Start(SceneNames.Chapters, setup: Tutorial(PrefKeys.SelectedLevel));
+            game.UseBot();
+            game.StepSeconds(2.5f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Over the second and third hints, in and out.
+            game.StepSeconds(3f);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.False(GameController.GameOver, "the run was lost while measuring");
+            Assert.InRange(game.Object(ObjectNames.Bulb1).Transform.Position.Y, GameHarness.Content.ChaptersLayouts[0].Hints[2].To, 30f);
+            return allocated;
+        }
+    }
+
+    [Fact]
     public void Hints_fade_away_when_a_bulb_shatters()
     {
         var game = GameHarness.Start(SceneNames.Chapters, setup: Tutorial(PrefKeys.SelectedLevel));
