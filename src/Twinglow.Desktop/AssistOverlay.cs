@@ -21,7 +21,7 @@ public sealed class AssistOverlay : IDisposable
     private const int Dots = 6;
     private const float DotRing = 0.27f, DotRadius = 0.08f;
     private const float CalmPop = 1f / 3f;
-    private static readonly Color Ink = new((byte)10, (byte)12, (byte)22, (byte)150);
+    private static readonly Color Ink = new((byte)10, (byte)12, (byte)22, (byte)215);
 
     private readonly Texture2D stripes;
     private bool assist, calm;

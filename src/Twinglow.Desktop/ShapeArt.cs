@@ -84,11 +84,14 @@ public static class ShapeArt
         return c;
     }
 
-    /// <summary>Two rows of a checker pattern, tiled along a finish band.</summary>
+    /// <summary>
+    /// Two rows of a checker pattern, tiled along a finish band, with a bright rim along both edges. The dark
+    /// cells are a softer shade of the tint, not black, so a tinted band reads as its colour and a white one as white.
+    /// </summary>
     public static Canvas Checker()
     {
         var c = new Canvas(64, 32f);
-        c.Paint(p => (((p.X >= 0f) ^ (p.Y >= 0f)) ? 0.12f : 1f, 1f));
+        c.Paint(p => (MathF.Abs(p.Y) > 27f || ((p.X >= 0f) ^ (p.Y >= 0f)) ? 1f : 0.6f, 1f));
         return c;
     }
 

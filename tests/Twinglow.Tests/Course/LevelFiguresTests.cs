@@ -81,7 +81,7 @@ public sealed class LevelFiguresTests
         var tutorial = GameHarness.Content.ChaptersLayouts[0];
         int firstColoured = 0;
         while (tutorial.Rows[firstColoured].Walls[0].Color == WallColor.White) firstColoured++;
-        var opening = new LevelFile(tutorial.Path, [.. tutorial.Rows.Take(firstColoured + 1)], null);
+        var opening = new LevelFile(tutorial.Path, [.. tutorial.Rows.Take(firstColoured + 1)], null, []);
         var figures = LevelFigures.Of(opening, CourseFigures.ChaptersStartSpeed(0), CourseFigures.ChaptersIncrement, authoredColours: true);
         Assert.True(figures.Seconds >= 5f, $"the first coloured wall is met after {figures.Seconds:0.0} s");
     }

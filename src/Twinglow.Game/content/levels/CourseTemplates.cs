@@ -19,6 +19,7 @@ public static class CourseTemplates
                 root.Tag = GameTags.Level;
                 AddRows(root, file, mode);
                 root.AddChild(FinishLine(file.Finish!));
+                if (file.Hints.Length > 0) root.AddChild(CourseObjects.Hints(file.Hints));
             });
         }
         return templates;
@@ -82,6 +83,7 @@ public static class CourseTemplates
         box.Size = size;
         box.IsTrigger = true;
         line.AddComponent<Course.FinishLine>();
+        CourseObjects.FinishLabel(line);
         return line;
     }
 }

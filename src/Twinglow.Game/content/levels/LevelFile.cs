@@ -29,5 +29,11 @@ public sealed record WallRow(float Y, IReadOnlyList<WallPiece> Walls);
 /// <summary>The band that closes a level.</summary>
 public sealed record FinishBand(float Y, WallColor Color);
 
+/// <summary>
+/// A line or two of teaching shown while the bulbs are at least <see cref="From"/> and below <see cref="To"/>
+/// up the level.
+/// </summary>
+public sealed record LevelHint(string[] Lines, float From, float To);
+
 /// <summary>A level or obstacle as read from its file; heights are relative to the template's origin.</summary>
-public sealed record LevelFile(string Path, IReadOnlyList<WallRow> Rows, FinishBand? Finish);
+public sealed record LevelFile(string Path, IReadOnlyList<WallRow> Rows, FinishBand? Finish, LevelHint[] Hints);

@@ -82,15 +82,17 @@ public static class LevelLoader
             var reader = new FieldReader(relative);
             var root = doc.RootElement;
             reader.Expect(root, JsonValueKind.Object, "");
-            reader.OnlyFields(root, "", needsFinish ? ["rows", "finish"] : ["rows"]);
+            reader.OnlyFields(root, "", needsFinish ? ["rows", "finish", "hints"] : ["rows"]);
             var rows = ReadRows(reader, reader.Required(root, "", "rows"));
             FinishBand? finish = null;
+            LevelHint[] hints = [];
             if (needsFinish)
             {
                 finish = ReadFinish(reader, reader.Required(root, "", "finish"));
                 if (finish.Y <= rows[^1].Y) reader.Fail("finish.y", $"the finish line ({Num(finish.Y)}) must stand above the last row ({Num(rows[^1].Y)})");
+                if (root.TryGetProperty("hints", out var hintsElement)) hints = ReadHints(reader, hintsElement);
             }
-            return new LevelFile(relative, rows, finish);
+            return new LevelFile(relative, rows, finish, hints);
         }
     }
 
@@ -133,7 +135,41 @@ public static class LevelLoader
         if (width <= 0f) reader.Fail(at + ".width", "must be above 0");
         float angle = wall.TryGetProperty("angle", out var ae) ? reader.Number(ae, at + ".angle") : 0f;
         int order = wall.TryGetProperty("sortingOrder", out var oe) ? reader.Integer(oe, at + ".sortingOrder") : 0;
+        if (order >= CourseObjects.CourseOrderLimit)
+            reader.Fail(at + ".sortingOrder", $"{order} would draw the wall over the HUD; keep it below {CourseObjects.CourseOrderLimit}");
         return new WallPiece(lane, name, color, x, width, angle, order);
+    }
+
+    private static LevelHint[] ReadHints(FieldReader reader, JsonElement hintsElement)
+    {
+        reader.Expect(hintsElement, JsonValueKind.Array, "hints");
+        var hints = new LevelHint[hintsElement.GetArrayLength()];
+        for (int h = 0; h < hints.Length; h++)
+        {
+            string at = $"hints[{h}]";
+            var hint = hintsElement[h];
+            reader.Expect(hint, JsonValueKind.Object, at);
+            reader.OnlyFields(hint, at, ["text", "from", "to"]);
+            string[] lines = reader.Text(reader.Required(hint, at, "text"), at + ".text").Split('\n');
+            if (lines.Length > HintLayout.MaxLines) reader.Fail(at + ".text", $"has {lines.Length} lines, at most {HintLayout.MaxLines} fit");
+            for (int l = 0; l < lines.Length; l++) CheckHintLine(reader, lines[l], $"{at}.text: line {l + 1}");
+            float from = reader.Number(reader.Required(hint, at, "from"), at + ".from");
+            float to = reader.Number(reader.Required(hint, at, "to"), at + ".to");
+            if (to <= from) reader.Fail(at + ".to", $"{Num(to)} must be above from ({Num(from)})");
+            if (h > 0 && from < hints[h - 1].To)
+                reader.Fail(at + ".from", $"{Num(from)} is below the end of the hint before ({Num(hints[h - 1].To)}); hints follow one another");
+            hints[h] = new LevelHint(lines, from, to);
+        }
+        return hints;
+    }
+
+    private static void CheckHintLine(FieldReader reader, string line, string field)
+    {
+        if (line.Trim().Length == 0) reader.Fail(field, "is empty");
+        foreach (char c in line)
+            if (c < HintLayout.FirstLetter || c > HintLayout.LastLetter) reader.Fail(field, $"uses '{c}', which the font does not have");
+        if (!HintLayout.Fits(line))
+            reader.Fail(field, $"\"{line}\" is too wide for the narrowest screen (at most {HintLayout.MaxLetters} letters)");
     }
 
     private static FinishBand ReadFinish(FieldReader reader, JsonElement finish)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Content.Levels;
 using Twinglow.Game.Course;
 using Twinglow.Game.Play;
 using static Twinglow.Game.Content.Kit;
@@ -22,10 +23,19 @@ public static class CourseObjects
     public static readonly Vector2 PercentageSize = new(4f, 0.3f);
     public const float PercentageTextSize = 0.6f;
     public static readonly Vector3 PercentageTextOffset = new(0f, -0.55f, 0f);
-    private static readonly Color BarBackground = new(1f, 1f, 1f, 0.25f);
+    // Opaque, so a wall passing under the bar does not show through it.
+    private static readonly Color BarBackground = new(0.27f, 0.28f, 0.34f, 1f);
     public static readonly Vector3 SpawnerOffset = new(0f, 9f, 10f);
     /// <summary>The label and bar ride above walls and bulbs, below the pause button and the screens.</summary>
     public const int HudOrder = 800;
+    /// <summary>Everything of the course (walls, finish line, bulbs, trails, shards, sparkles) is drawn below this order.</summary>
+    public const int CourseOrderLimit = 100;
+    public const string HintsName = "Hints";
+    public const string FinishLabelName = "Finish Label";
+    public static readonly Vector3 FinishLabelOffset = new(0f, 0.75f, 0f);
+    public const float FinishLabelSize = 0.34f;
+    /// <summary>With the course: the label stays under the HUD as the line scrolls up to it.</summary>
+    public const int FinishLabelOrder = 0;
 
     /// <summary>The object tagged "Follower" that tracks "Bulb 1"; classic mode uses its own behaviour.</summary>
     public static GameObject Follower(SceneBuilder scene, Mode mode)
@@ -76,6 +86,31 @@ public static class CourseObjects
         behaviour.FillImage = fillImage;
         behaviour.ProgressText = text;
         return behaviour;
+    }
+
+    /// <summary>"Finish" over the finish line, in the line's colour.</summary>
+    public static TextLabel FinishLabel(GameObject finishLine)
+    {
+        var label = Text(finishLine, FinishLabelName, "Finish", FinishLabelOffset, FinishLabelSize, Color.White, FinishLabelOrder);
+        label.GameObject.AddComponent<Course.FinishLabel>();
+        return label;
+    }
+
+    /// <summary>
+    /// "Hints": the lines of a tutorial level's hints and the behaviour that shows them. It is part of the
+    /// level, so a reload that removes the level takes its hints along.
+    /// </summary>
+    public static GameObject Hints(LevelHint[] hints)
+    {
+        var o = Node(HintsName, Vector3.Zero);
+        var lines = new TextLabel[HintLayout.MaxLines];
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = Text(o, $"Hint Line {i + 1}", "", new Vector3(0f, -HintLayout.LineStep * i, 0f), HintLayout.TextSize,
+                Color.White.WithAlpha(0f), HintLayout.Order);
+        var behaviour = o.AddComponent<LevelHints>();
+        behaviour.Hints = hints;
+        behaviour.Lines = lines;
+        return o;
     }
 
     /// <summary>The arcade spawner a little above the top of the view; it rides with the camera.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Twinglow.Engine;
 using Twinglow.Game.Course;
 using Twinglow.Game.Flow;
+using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
@@ -11,7 +12,11 @@ public static class PlaySceneParts
     /// <summary>Where the in-play score sits, relative to the camera.</summary>
     public static readonly Vector3 ScoreOffset = new(0f, 6.4f, 10f);
     public const float ScoreSize = 1.3f;
-    public const int ScoreOrder = 800;
+    public const int ScoreOrder = CourseObjects.HudOrder;
+    public const string LanesName = "Lanes";
+    public static readonly Vector2 LaneSize = new(0.45f, 22f);
+    /// <summary>Over the ambient sparkles, under every wall.</summary>
+    public const int LaneOrder = -8;
     /// <summary>Where the reached percentage sits on the game-over screen.</summary>
     public static readonly Vector3 GameOverProgressOffset = new(0f, -0.6f, 0f);
 
@@ -26,11 +31,40 @@ public static class PlaySceneParts
         var follower = CourseObjects.Follower(b, mode);
         var camera = CourseObjects.Camera(b, mode, follower);
         var play = PlayObjects.Add(b, mode, camera);
+        AddLanes(camera);
         var overlay = FlowObjects.PlayOverlay(camera, mode);
         var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
+        if (ends.LevelCompletedScreen is { } completed) ColorTitle(completed);
         FlowObjects.AddMusic(b);
         Shortcuts.BindPlay(b);
         return new PlaySceneObjects(camera, follower, play, overlay, ends);
+    }
+
+    /// <summary>
+    /// Faint guides down the middle of each lane, in the palette colour; they ride with the camera behind the
+    /// walls and are tall enough for the tall layout's view.
+    /// </summary>
+    public static GameObject AddLanes(GameObject camera)
+    {
+        var lanes = Kit.Child(camera, LanesName, new Vector3(0f, 0f, -camera.Transform.Position.Z));
+        Lane(lanes, "Left Lane", -Levels.CourseLayout.LaneX);
+        Lane(lanes, "Right Lane", Levels.CourseLayout.LaneX);
+        return lanes;
+    }
+
+    private static void Lane(GameObject lanes, string name, float x)
+    {
+        var lane = Kit.Child(lanes, name, new Vector3(x, 0f, 0f));
+        Kit.Sprite(lane, SpriteNames.Lane, LaneSize, Color.White, LaneOrder);
+        lane.AddComponent<Colored>();
+    }
+
+    /// <summary>The level-completed title wears the palette colour; Colored knows it by the name "Level Completed".</summary>
+    public static void ColorTitle(GameObject completedScreen)
+    {
+        var title = Kit.Find(completedScreen, completedScreen.Name + " Title");
+        title.Name = ObjectNames.LevelCompleted;
+        title.AddComponent<Colored>();
     }
 
     /// <summary>The level name under the progress bar, the bar itself and the reached percentage on the game-over screen.</summary>
