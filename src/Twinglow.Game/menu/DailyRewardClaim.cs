@@ -17,6 +17,8 @@ public sealed class DailyRewardClaim : Behaviour
 
     /// <summary>A mark elsewhere in the menu that a reward is waiting; optional.</summary>
     public GameObject? Badge { get; set; }
+    /// <summary>The sparkle of a successful claim, over the press click; optional.</summary>
+    public AudioSource? ClaimSound { get; set; }
     private SpriteRenderer? SR;
     private Animator? Anim;
     private AudioSource? AS;
@@ -37,6 +39,7 @@ public sealed class DailyRewardClaim : Behaviour
         Prefs.SetInt(PrefKeys.Currency, Prefs.GetInt(PrefKeys.Currency) + Rewards[day]);
         Prefs.SetInt(PrefKeys.LoginDayCount, day + 1);
         Prefs.SetInt(PrefKeys.LastSeenDay, Today);
+        Jingle.Play(ClaimSound, Prefs);
         Days.ColourSlots();
         ShowState();
     }

@@ -30,6 +30,8 @@ public sealed class DailyRoom : MenuKit
         claim.Rewards = MenuContent.DailyRewards;
         claim.Label = free.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         claim.Days = days;
+        claim.ClaimSound = free.AddComponent<AudioSource>();
+        claim.ClaimSound.Clip = Sounds.DailyClaim;
         Back(panel, MainScene.RewardsBack, 0, -1);
         return panel;
     }

@@ -44,6 +44,11 @@ public static class FlowLayout
     public const float ScoreY = 1.0f;
     public const float ScoreSize = 1.2f;
     public const float HighScoreY = -0.2f;
+    // The record badge sits between the title and the phrase.
+    public const float NewBestY = 2.95f;
+    public const float NewBestSize = 0.46f;
+    // Font size times letter count that still fits a phrase on one line of the panel.
+    public const float PhraseFit = 8.2f;
     public const float ArcadeCoinsY = -1.25f;
     public const float ContinueScoreY = PhraseY - 0.3f;
     public const float EndButtonY = -2.8f;
