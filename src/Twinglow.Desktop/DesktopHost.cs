@@ -50,7 +50,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 Raylib.ClearBackground(new Color((byte)6, (byte)7, (byte)12, (byte)255));
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
-                adCard.DrawAndHandle(ads, view);
+                adCard.DrawAndHandle(ads, view, runtime.ActiveSceneName);
                 Raylib.EndScissorMode();
                 while (device.TryTakeCapture(out var path)) Capture(path, view);
                 if (last && options.ScreenshotPath is { } shot) Capture(Path.GetFullPath(shot), view);
