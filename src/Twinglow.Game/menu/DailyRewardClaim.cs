@@ -17,6 +17,8 @@ public sealed class DailyRewardClaim : Behaviour
 
     /// <summary>A mark elsewhere in the menu that a reward is waiting; optional.</summary>
     public GameObject? Badge { get; set; }
+    /// <summary>One ring per day slot, in slot order; the one of the slot that today's claim pays, or paid, is shown.</summary>
+    public GameObject[] TodayMarks { get; set; } = [];
     /// <summary>The sparkle of a successful claim, over the press click; optional.</summary>
     public AudioSource? ClaimSound { get; set; }
     private SpriteRenderer? SR;
@@ -61,9 +63,11 @@ public sealed class DailyRewardClaim : Behaviour
     private void ShowState()
     {
         Badge?.SetActive(Claimable);
+        int today = Prefs.GetInt(PrefKeys.LoginDayCount) - 1;
         if (Claimable)
         {
             int day = ConsecutiveDay ? Prefs.GetInt(PrefKeys.LoginDayCount) % Rewards.Length : 0;
+            today = day;
             Label.Text = $"Claim {Rewards[day]} coins";
             if (SR is not null) SR.Color = SR.Color.WithAlpha(1f);
         }
@@ -72,5 +76,6 @@ public sealed class DailyRewardClaim : Behaviour
             Label.Text = "Back tomorrow";
             if (SR is not null) SR.Color = SR.Color.WithAlpha(0.45f);
         }
+        for (int i = 0; i < TodayMarks.Length; i++) TodayMarks[i].SetActive(i == today);
     }
 }
