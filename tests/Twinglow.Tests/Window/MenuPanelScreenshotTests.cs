@@ -17,10 +17,10 @@ public sealed class MenuPanelScreenshotTests
         ((int)(Width / 2f + worldX * Unit), (int)(Height / 2f - worldY * Unit));
 
     [SkippableFact]
-    public void The_equipped_skin_card_is_no_glaring_yellow_and_keeps_its_text_inside()
+    public void The_equipped_skin_card_is_no_glaring_yellow_keeps_its_text_inside_and_the_largest_balance_fits()
     {
         // Home's Skins button, then the shop; the "Default" card is the first of the top row.
-        var shot = Capture(ScreenOf(-2.8f, -5.6f), "\"Currency\": 300");
+        var shot = Capture(ScreenOf(-2.8f, -5.6f), "\"Currency\": 2147483647");
         var (left, top) = ScreenOf(-2.1f - 3.9f / 2, 3.9f + 2.45f / 2);
         var (right, bottom) = ScreenOf(-2.1f + 3.9f / 2, 3.9f - 2.45f / 2);
 
@@ -34,6 +34,13 @@ public sealed class MenuPanelScreenshotTests
         int rim = (int)(0.12f * Unit);
         int nextCard = ScreenOf(2.1f - 3.9f / 2, 0).x;
         Assert.Equal(0, Count(shot, right - rim, top + rim, nextCard, bottom - rim, IsText));
+
+        // The ten digits and their coin, under the heading, clear of the screen's edge and of the heading's row.
+        var (_, balanceTop) = ScreenOf(0, 5.6f + 0.3f);
+        var (_, balanceBottom) = ScreenOf(0, 5.6f - 0.3f);
+        var (edge, _) = ScreenOf(4.5f - 0.15f, 0);
+        Assert.True(Count(shot, 0, balanceTop, Width, balanceBottom, IsGold) > 100, "no balance under the heading");
+        Assert.Equal(0, Count(shot, edge, balanceTop, Width, balanceBottom, IsGold));
     }
 
     [SkippableFact]
@@ -66,6 +73,7 @@ public sealed class MenuPanelScreenshotTests
 
     private static bool IsSaturatedYellow((byte r, byte g, byte b) p) => p.r > 200 && p.g > 200 && p.b < 100;
     private static bool IsText((byte r, byte g, byte b) p) => p.r > 215 && p.g > 215 && p.b > 215;
+    private static bool IsGold((byte r, byte g, byte b) p) => p.r > 200 && p.g > 160 && p.b < 120;
     private static bool IsRing((byte r, byte g, byte b) p) => p.r > 220 && p.g > 170 && p.b < 120;
 
     private static int Count(PngImage image, int left, int top, int right, int bottom, Func<(byte r, byte g, byte b), bool> match)
