@@ -31,12 +31,12 @@ public static class Phrases
         "You outshone yourself!",
         "Record smashed!",
         "Higher than ever!",
-        "Your best glow yet!",
+        "Shine on, champion!",
         "Raising the bar!",
         "That's a record!",
         "Top of the glow chart!",
         "A new high shine!",
-        "Personal best!",
+        "Glowing legend!",
     ];
 
     /// <summary>Any completed level, first time or again.</summary>

@@ -13,7 +13,7 @@ public sealed class GameOverCard : ScreenKit
         out TextLabel? score, out TextLabel? highScore, out GameObject? newBest)
     {
         var screen = Screen(camera, "Game Over Screen", "Game Over");
-        phrase = Phrase(screen, "Game Over Phrase");
+        phrase = Phrase(screen, "Game Over Phrase", rules.KeepsScore ? FlowLayout.RecordPhraseY : FlowLayout.PhraseY);
         coins = Coins(screen, "Game Over Coins", rules.KeepsScore ? FlowLayout.ArcadeCoinsY : FlowLayout.CoinsY);
         score = highScore = null;
         newBest = null;

@@ -44,8 +44,8 @@ public abstract class ScreenKit : Kit
     }
 
     /// <summary>The object that shows an end screen's phrase; the scene adds its phrase list.</summary>
-    public static GameObject Phrase(GameObject screen, string name) =>
-        ScreenText(screen, name, new Vector2(0f, FlowLayout.PhraseY), "", FlowLayout.PhraseSize, FlowPalette.Soft).GameObject;
+    public static GameObject Phrase(GameObject screen, string name, float y = FlowLayout.PhraseY) =>
+        ScreenText(screen, name, new Vector2(0f, y), "", FlowLayout.PhraseSize, FlowPalette.Soft).GameObject;
 
     /// <summary>A row with a coin and the coins of the run, which count up with the coin sound as the screen opens.</summary>
     public static TextLabel Coins(GameObject screen, string name, float y)
