@@ -7,8 +7,8 @@ using Color = Raylib_cs.Color;
 namespace Twinglow.Desktop;
 
 /// <summary>
-/// The simulated advertising service's full-screen card: a made-up product for the placement, the seconds
-/// left, and its Skip or Close control, which a click routes back to the service.
+/// The simulated advertising service's full-screen card: what watching it is for, a made-up product for the
+/// placement, the seconds left, and its Skip or Close control, which a click routes back to the service.
 /// </summary>
 public sealed class AdCardDrawer(SpriteAtlas atlas, FontSet fonts)
 {
@@ -16,7 +16,7 @@ public sealed class AdCardDrawer(SpriteAtlas atlas, FontSet fonts)
     private readonly string[] countdown = Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>Draws the card when an advert is up and handles clicks on its controls; returns whether it showed.</summary>
-    public bool DrawAndHandle(SimulatedAdvertisingService ads, Viewport view)
+    public bool DrawAndHandle(SimulatedAdvertisingService ads, Viewport view, string sceneName)
     {
         var placement = ads.CardPlacement;
         if (placement is null) return false;
@@ -28,10 +28,9 @@ public sealed class AdCardDrawer(SpriteAtlas atlas, FontSet fonts)
         atlas.Draw(SpriteNames.Glow, centre + new Vector2(0f, -1.2f * u), new Vector2(9f * u, 9f * u), 0f, new Color((byte)255, (byte)255, (byte)255, (byte)120), u);
         atlas.Draw(SpriteNames.BulbDiamond, centre + new Vector2(0f, -1.2f * u), new Vector2(3.2f * u, 3.2f * u), 8f * MathF.Sin((float)Raylib.GetTime() * 1.5f), Color.White, u);
         var ink = new Color((byte)60, (byte)24, (byte)52, (byte)255);
-        fonts.Draw("ADVERT", centre + new Vector2(0f, -5.5f * u), 0.35f * u, 0f, 1, new Color((byte)60, (byte)24, (byte)52, (byte)150));
+        fonts.Draw(AdvertCaptions.For(placement, sceneName), centre + new Vector2(0f, -5.5f * u), 0.42f * u, 0f, 1, ink);
         fonts.Draw(Product(placement), centre + new Vector2(0f, -4.3f * u), 0.7f * u, 0f, 1, ink);
         fonts.Draw("Sparkle up every run!", centre + new Vector2(0f, 2.3f * u), 0.4f * u, 0f, 1, ink);
-        fonts.Draw(placement, centre + new Vector2(0f, 3.2f * u), 0.28f * u, 0f, 1, new Color((byte)60, (byte)24, (byte)52, (byte)140));
 
         var timer = new Vector2(view.X + 1.1f * u, view.Y + 1.1f * u);
         atlas.Draw(SpriteNames.Circle, timer, new Vector2(1.3f * u, 1.3f * u), 0f, new Color((byte)60, (byte)24, (byte)52, (byte)160), u);

@@ -51,7 +51,7 @@ public sealed class AudioBackend : IDisposable
             Console.Error.WriteLine("Twinglow: no sound device; running silently");
             return;
         }
-        foreach (var clip in new[] { Sounds.Tap, Sounds.WallHit, Sounds.Shatter, Sounds.Click, Sounds.Confirm })
+        foreach (var clip in Sounds.Effects)
             Add(clip.Name, SoundSynth.Make(clip.Name, clip.Length), EffectVoices);
         float length = Sounds.MusicTrack.Length;
         music = Task.Run(() => MusicSynth.Make(length));

@@ -86,7 +86,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 drawer.Draw(runtime, view);
                 focusRing.Draw(runtime, view);
-                adCard.DrawAndHandle(ads, view);
+                adCard.DrawAndHandle(ads, view, runtime.ActiveSceneName);
                 banner.Draw((runtime.Prefs as JsonFilePreferenceStore)?.SaveProblem, view);
                 Raylib.EndScissorMode();
                 while (device.TryTakeCapture(out var path)) Capture(path, view);

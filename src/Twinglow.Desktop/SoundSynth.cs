@@ -19,6 +19,41 @@ public static class SoundSynth
                 Chime(samples, 1046.5, 0f, 0.7f);
                 Chime(samples, 1568.0, 0.11f, 0.8f);
                 break;
+            case "level-completed":
+                // C major arpeggio up to the octave, the last note left ringing.
+                Chime(samples, 1046.5, 0f, 0.55f);
+                Chime(samples, 1318.5, 0.1f, 0.55f);
+                Chime(samples, 1568.0, 0.2f, 0.55f);
+                Chime(samples, 2093.0, 0.32f, 0.75f);
+                Note(samples, 523.25, 0.32f, 0.7f, 0.22f);
+                break;
+            case "coins-counted": Clinks(samples, random); break;
+            case "new-best":
+                Note(samples, 784.0, 0f, 0.12f, 0.3f);
+                Note(samples, 784.0, 0.13f, 0.12f, 0.3f);
+                Note(samples, 1046.5, 0.26f, 0.9f, 0.3f);
+                Note(samples, 1318.5, 0.26f, 0.9f, 0.22f);
+                Note(samples, 1568.0, 0.26f, 0.9f, 0.18f);
+                Chime(samples, 2093.0, 0.26f, 0.6f);
+                Chime(samples, 2637.0, 0.45f, 0.4f);
+                break;
+            case "game-over":
+                // A gentle fall of three notes: the run is over, the game is not.
+                Note(samples, 659.25, 0f, 0.2f, 0.3f);
+                Note(samples, 523.25, 0.2f, 0.2f, 0.3f);
+                Note(samples, 392.0, 0.4f, 0.45f, 0.32f);
+                break;
+            case "continue-offer":
+                Note(samples, 659.25, 0f, 0.18f, 0.28f);
+                Note(samples, 880.0, 0.18f, 0.45f, 0.28f);
+                Chime(samples, 1760.0, 0.18f, 0.35f);
+                break;
+            case "daily-claim":
+                Chime(samples, 1568.0, 0f, 0.45f);
+                Chime(samples, 2093.0, 0.08f, 0.45f);
+                Chime(samples, 2637.0, 0.16f, 0.5f);
+                Clinks(samples, random);
+                break;
             default: Chime(samples, 880.0, 0f, 0.5f); break;
         }
         FadeTail(samples);
@@ -51,6 +86,39 @@ public static class SoundSynth
             for (int k = 0; k < ratios.Length; k++)
                 v += levels[k] * Math.Exp(-t * (7 + 5 * k)) * Math.Sin(2 * Math.PI * freq * ratios[k] * t);
             s[i] += (float)(gain * Math.Min(1, t * 2000) * v);
+        }
+    }
+
+    /// <summary>A soft held tone (a few odd harmonics) with a quick attack and a gentle release.</summary>
+    private static void Note(float[] s, double freq, float start, float length, float gain)
+    {
+        int first = (int)(start * SampleRate);
+        int end = Math.Min(s.Length, first + (int)((length + 0.25f) * SampleRate));
+        for (int i = first; i < end; i++)
+        {
+            double t = (double)(i - first) / SampleRate;
+            double env = Math.Min(1, t * 200) * (t < length ? 1 - 0.3 * t / length : 0.7 * Math.Exp(-(t - length) * 14));
+            double w = 2 * Math.PI * freq * t;
+            s[i] += (float)(gain * env * (Math.Sin(w) + 0.25 * Math.Sin(3 * w) + 0.08 * Math.Sin(5 * w)));
+        }
+    }
+
+    /// <summary>Coins landing: short metallic clinks that come faster and climb, like a counter running up.</summary>
+    private static void Clinks(float[] s, Random random)
+    {
+        double at = 0;
+        for (int n = 0; at < s.Length / (double)SampleRate - 0.05; n++)
+        {
+            int first = (int)(at * SampleRate);
+            double freq = 2600 + 60 * n + random.NextDouble() * 300;
+            for (int i = first; i < s.Length; i++)
+            {
+                double t = (double)(i - first) / SampleRate;
+                if (t > 0.08) break;
+                double env = Math.Min(1, t * 3000) * Math.Exp(-t * 55);
+                s[i] += (float)(0.22 * env * (Math.Sin(2 * Math.PI * freq * t) + 0.5 * Math.Sin(2 * Math.PI * freq * 1.51 * t)));
+            }
+            at += Math.Max(0.035, 0.075 - 0.003 * n);
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class GameEndedScreenButtons : Behaviour
     public Animator ReloadScreen { get => Need(field); set; }
     public GameObject VideoScreen { get => Need(field); set; }
 
+    /// <summary>The coin labels of the end screens, shown again once the video has doubled the coins.</summary>
+    public TextLabel[] CoinTexts { get; set; } = [];
+
     private bool ButtonTapped;
 
     public override void Start()
@@ -91,6 +94,8 @@ public sealed class GameEndedScreenButtons : Behaviour
         if (result != ShowResult.Finished) return;
         SafePrefs.AddCoins(Prefs, CurrencyController.MoneyEarned);
         CurrencyController.MoneyEarned = Saturating.Add(CurrencyController.MoneyEarned, CurrencyController.MoneyEarned);
+        // Left alone, the labels would keep the undoubled coins although the doubled ones were credited.
+        Coins.Show(CoinTexts, CurrencyController.MoneyEarned);
         VideoScreen.SetActive(false);
         Prefs.SetInt(PrefKeys.GameOverCount, 0);
     }

@@ -11,10 +11,15 @@ public sealed class BuyButton : Behaviour
     public const string Equipped = "EQUIPPED";
     public const string Equip = "EQUIP";
 
-    private static readonly Color Yellow = new(1f, 1f, 0f, 1f);
-    private static readonly Color Hidden = new(1f, 1f, 1f, 0f);
-    private static readonly Color Overlay = new(1f, 1f, 1f, 0.8f);
-    private static readonly Color Dimmed = new(1f, 1f, 1f, 0.19f);
+    // The look of each state comes from the shop's style; left unset, a yellow face for the equipped skin and white ones.
+    /// <summary>The face of the equipped skin.</summary>
+    public Color EquippedFace { get; set; } = new(1f, 1f, 0f, 1f);
+    /// <summary>The face of a skin that is owned, or affordable.</summary>
+    public Color OwnedFace { get; set; } = Color.White;
+    /// <summary>The face of a skin the balance cannot pay for, under <see cref="BlockOverlay"/>.</summary>
+    public Color DimmedFace { get; set; } = new(1f, 1f, 1f, 0.19f);
+    public Color BlockOverlay { get; set; } = new(1f, 1f, 1f, 0.8f);
+    public Color ClearOverlay { get; set; } = new(1f, 1f, 1f, 0f);
 
     private Animator Anim { get => Need(field); set; }
     private AudioSource AS { get => Need(field); set; }
@@ -41,29 +46,29 @@ public sealed class BuyButton : Behaviour
     {
         if (Prefs.GetInt(BoughtKey) != 0)
         {
-            BlockSR.Color = Hidden;
+            BlockSR.Color = ClearOverlay;
             Transform.GetChild(2).GameObject.SetActive(false);
             Transform.GetChild(3).GameObject.SetActive(true);
             if (Prefs.GetString(PrefKeys.Skin) == GameObject.Name)
             {
                 EquipText.Text = Equipped;
-                SR.Color = Yellow;
+                SR.Color = EquippedFace;
             }
             else
             {
                 EquipText.Text = Equip;
-                SR.Color = Color.White;
+                SR.Color = OwnedFace;
             }
         }
         else if (SafePrefs.Coins(Prefs) < Price)
         {
-            BlockSR.Color = Overlay;
-            SR.Color = Dimmed;
+            BlockSR.Color = BlockOverlay;
+            SR.Color = DimmedFace;
         }
         else
         {
-            BlockSR.Color = Hidden;
-            SR.Color = Color.White;
+            BlockSR.Color = ClearOverlay;
+            SR.Color = OwnedFace;
         }
     }
 
@@ -74,7 +79,7 @@ public sealed class BuyButton : Behaviour
         if (Prefs.GetInt(BoughtKey) == 0 && SafePrefs.SpendCoins(Prefs, Price))
         {
             Prefs.SetInt(BoughtKey, 1);
-            SR.Color = Yellow;
+            SR.Color = EquippedFace;
         }
 
         if (Prefs.GetInt(BoughtKey) == 1 && Prefs.GetString(PrefKeys.Skin) != GameObject.Name)

@@ -18,6 +18,10 @@ public sealed class DailyRewardClaim : Behaviour
 
     /// <summary>A mark elsewhere in the menu that a reward is waiting; optional.</summary>
     public GameObject? Badge { get; set; }
+    /// <summary>One ring per day slot, in slot order; the one of the slot that today's claim pays, or paid, is shown.</summary>
+    public GameObject[] TodayMarks { get; set; } = [];
+    /// <summary>The sparkle of a successful claim, over the press click; optional.</summary>
+    public AudioSource? ClaimSound { get; set; }
     private SpriteRenderer? SR;
     private Animator? Anim;
     private AudioSource? AS;
@@ -40,6 +44,7 @@ public sealed class DailyRewardClaim : Behaviour
         Prefs.SetInt(PrefKeys.LoginDayCount, day + 1);
         Prefs.SetInt(PrefKeys.LastSeenDay, today.DayOfYear);
         Prefs.SetString(PrefKeys.LastClaimDate, today.ToString(DateFormat, CultureInfo.InvariantCulture));
+        Jingle.Play(ClaimSound, Prefs);
         Days.ColourSlots();
         ShowState();
     }
@@ -79,9 +84,12 @@ public sealed class DailyRewardClaim : Behaviour
     {
         bool claimable = Claimable(Clock.Today);
         Badge?.SetActive(claimable);
+        // The slot today's claim pays, or paid.
+        int today = Math.Clamp(Prefs.GetInt(PrefKeys.LoginDayCount), 0, Rewards.Length) - 1;
         if (claimable)
         {
-            Label.Text = $"Claim {Rewards[NextDay(Clock.Today)]} coins";
+            today = NextDay(Clock.Today);
+            Label.Text = $"Claim {Rewards[today]} coins";
             if (SR is not null) SR.Color = SR.Color.WithAlpha(1f);
         }
         else
@@ -89,5 +97,6 @@ public sealed class DailyRewardClaim : Behaviour
             Label.Text = "Back tomorrow";
             if (SR is not null) SR.Color = SR.Color.WithAlpha(0.45f);
         }
+        for (int i = 0; i < TodayMarks.Length; i++) TodayMarks[i].SetActive(i == today);
     }
 }

@@ -8,7 +8,39 @@ namespace Twinglow.Tests.Menu;
 [Collection(ClassWide.Name)]
 public class SkinShopTests
 {
-    private static readonly Color Yellow = new(1, 1, 0, 1);
+
+    /// <summary>A buy button as the shop builds it but without the shop's style: the behaviour's own look.</summary>
+    [Theory]
+    [InlineData(1, true, 0, 1f, 1f, 0f, 1f, 0f)]
+    [InlineData(1, false, 0, 1f, 1f, 1f, 1f, 0f)]
+    [InlineData(0, false, 50, 1f, 1f, 1f, 1f, 0f)]
+    [InlineData(0, false, 49, 1f, 1f, 1f, 0.19f, 0.8f)]
+    public void Unstyled_the_faces_are_yellow_when_equipped_and_white_else_dimmed_under_a_white_overlay(
+        int owned, bool equipped, int balance, float r, float g, float b, float a, float overlayAlpha)
+    {
+        SpriteRenderer? face = null, overlay = null;
+        var game = GameHarness.WithScene(scene =>
+        {
+            var button = scene.Add("Candy", default);
+            face = button.AddComponent<SpriteRenderer>();
+            button.AddComponent<Animator>();
+            button.AddComponent<AudioSource>();
+            overlay = Kit.Child(button, "Overlay", default).AddComponent<SpriteRenderer>();
+            Kit.Child(button, "Preview", default);
+            var price = Kit.Child(button, "Price", default).AddComponent<TextLabel>();
+            var equip = Kit.Child(button, "Equip", default).AddComponent<TextLabel>();
+            var buy = button.AddComponent<Twinglow.Game.Menu.BuyButton>();
+            (buy.Price, buy.EquipText, buy.TextComponent) = (50, equip, price);
+        }, setup: p =>
+        {
+            p.SetInt("CandyBought", owned);
+            p.SetString("Skin", equipped ? "Candy" : "Default");
+            p.SetInt("Currency", balance);
+        });
+        game.StepFrames(2);
+        Assert.Equal(new Color(r, g, b, a), face!.Color);
+        Assert.Equal(overlayAlpha, overlay!.Color.A);
+    }
 
     private static GameHarness Shop(Action<MemoryPreferenceStore> setup)
     {
@@ -24,7 +56,7 @@ public class SkinShopTests
     public void A_fresh_install_shows_default_equipped_and_every_other_price()
     {
         var game = Shop(_ => { });
-        Assert.Equal(Yellow, game.Get<SpriteRenderer>("Default").Color);
+        Assert.Equal(MenuPalette.ShopEquipped, game.Get<SpriteRenderer>("Default").Color);
         Assert.Equal("EQUIPPED", game.Object("Default").Transform.GetChild(3).GameObject.GetComponentInChildren<TextLabel>()!.Text);
         Assert.False(game.Object("Default").Transform.GetChild(2).GameObject.ActiveSelf);
         Assert.Equal(MenuContent.SkinPrices[1].ToString(), game.Object("Heart").Transform.GetChild(2).GameObject.GetComponentInChildren<TextLabel>()!.Text);
@@ -47,7 +79,7 @@ public class SkinShopTests
         Assert.Equal(["Candy(Clone)", "Candy(Clone)"], MenuBulbNames(game));
         Assert.Equal("0", game.Get<TextLabel>(MainScene.CoinBalance).Text);
         Assert.Equal("EQUIPPED", game.Object("Candy").Transform.GetChild(3).GameObject.GetComponentInChildren<TextLabel>()!.Text);
-        Assert.Equal(Color.White, game.Get<SpriteRenderer>("Default").Color);
+        Assert.Equal(MenuPalette.ShopCard, game.Get<SpriteRenderer>("Default").Color);
     }
 
     [Fact]
@@ -56,8 +88,10 @@ public class SkinShopTests
         int price = MenuContent.SkinPrices[6];
         var game = Shop(p => { p.SetInt("Currency", price - 1); p.SetInt("SFX", 1); });
         var diamond = game.Object("Diamond");
-        Assert.Equal(new Color(1, 1, 1, 0.19f), diamond.Require<SpriteRenderer>().Color);
-        Assert.Equal(new Color(1, 1, 1, 0.8f), diamond.Transform.GetChild(0).GameObject.Require<SpriteRenderer>().Color);
+        Assert.Equal(MenuPalette.ShopDimmed, diamond.Require<SpriteRenderer>().Color);
+        Assert.Equal(0.19f, diamond.Require<SpriteRenderer>().Color.A);
+        Assert.Equal(MenuPalette.ShopShade, diamond.Transform.GetChild(0).GameObject.Require<SpriteRenderer>().Color);
+        Assert.Equal(0.8f, diamond.Transform.GetChild(0).GameObject.Require<SpriteRenderer>().Color.A);
         game.Press("Diamond");
         Assert.Equal(price - 1, game.Prefs.GetInt("Currency"));
         Assert.Equal(0, game.Prefs.GetInt("DiamondBought"));

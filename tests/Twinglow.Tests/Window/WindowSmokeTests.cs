@@ -158,7 +158,7 @@ public sealed class WindowSmokeTests
         return count;
     }
 
-    private static string ProgramPath()
+    internal static string ProgramPath()
     {
         // tests/Twinglow.Tests/bin/<config>/net10.0/ -> src/Twinglow.Desktop/bin/<config>/net10.0/
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));

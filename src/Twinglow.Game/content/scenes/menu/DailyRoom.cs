@@ -4,7 +4,10 @@ using Twinglow.Game.Menu;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>The daily reward: seven day slots (the last one wide) and the button that claims the day's coins.</summary>
+/// <summary>
+/// The daily reward: seven day slots (the last one wide), each saying what its day pays, a ring around today's, and
+/// the button that claims the day's coins.
+/// </summary>
 public sealed class DailyRoom : MenuKit
 {
     public static GameObject Build()
@@ -14,12 +17,18 @@ public sealed class DailyRoom : MenuKit
 
         var container = Child(panel, MainScene.DayContainer, MainLayout.DayContainer);
         Sprite(container, SpriteNames.Panel, MainLayout.DayContainerSize, MenuPalette.Card, -5);
+        var today = new GameObject[MainLayout.DaySlots];
         for (int day = 0; day < MainLayout.DaySlots; day++)
         {
             bool last = day == MainLayout.DaySlots - 1;
+            var size = last ? MainLayout.LastDaySize : MainLayout.DaySlotSize;
             var slot = Child(container, $"Day {day + 1} Slot", SlotAt(day, last));
-            Image(slot, SpriteNames.DaySlot, last ? MainLayout.LastDaySize : MainLayout.DaySlotSize, Color.White);
-            Text<UIText>(slot, "Label", $"Day {day + 1}", Vector3.Zero, MainLayout.DayTextSize, MenuPalette.Ink);
+            Image(slot, SpriteNames.DaySlot, size, Color.White);
+            Text<UIText>(slot, "Label", $"Day {day + 1} · {MenuContent.DailyRewards[day]}", Vector3.Zero,
+                last ? MainLayout.LastDayTextSize : MainLayout.DayTextSize, Color.White);
+            today[day] = Decor(slot, SpriteNames.Frame, Vector3.Zero, size + MainLayout.TodayRing, MenuPalette.Today, 4).GameObject;
+            today[day].Name = "Today";
+            today[day].SetActive(false);
         }
         var days = container.AddComponent<Menu.DayContainer>();
         days.Colors = MenuContent.DayColors;
@@ -30,6 +39,9 @@ public sealed class DailyRoom : MenuKit
         claim.Rewards = MenuContent.DailyRewards;
         claim.Label = free.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         claim.Days = days;
+        claim.TodayMarks = today;
+        claim.ClaimSound = free.AddComponent<AudioSource>();
+        claim.ClaimSound.Clip = Sounds.DailyClaim;
         Back(panel, MainScene.RewardsBack, 0, -1);
         return panel;
     }

@@ -36,9 +36,9 @@ public static class MainLayout
     public const float IconMaxSize = 0.7f;
     public const float IconHeightShare = 0.6f;
 
-    // Coin balances.
+    // Coin balances: the digits end at the balance's point and grow leftwards, the coin stands after them.
     public const float CoinsTextSize = 0.55f;
-    public static readonly Vector3 CoinsIcon = new(-0.45f, 0, 0);
+    public static readonly Vector3 CoinsIcon = new(0.42f, 0, 0);
     public static readonly Vector2 CoinsIconSize = new(0.6f, 0.6f);
 
     // Start screen.
@@ -62,7 +62,7 @@ public static class MainLayout
     public const float RewardsTextSize = 0.34f;
     public static readonly Vector3 RewardBadge = new(1.1f, 0.42f, 0);
     public const float RewardBadgeSize = 0.36f;
-    public static readonly Vector3 HomeCoins = new(2.4f, 6.9f, 0);
+    public static readonly Vector3 HomeCoins = new(3.55f, 6.9f, 0);
 
     // Game modes.
     public static readonly Vector3 Arcade = new(0, 3.2f, 0);
@@ -119,9 +119,11 @@ public static class MainLayout
     public static readonly Vector2 ShopSize = new(3.9f, 2.45f);
     // The tall layout lowers the cards by 35 offset units: 0.28 world units keeps Diamond clear of Back.
     public const float SkinsOffsetUnit = 0.008f;
-    public static readonly Vector3 ShopBalance = new(2.5f, HeaderY, 0);
-    public static readonly Vector3 SkinPreview = new(-1.05f, 0.05f, 0);
-    public static readonly Vector2 SkinPreviewSize = new(1.5f, 1.5f);
+    // Under the heading, so that the largest balance cannot run into it.
+    public static readonly Vector3 ShopBalance = new(3.55f, 5.6f, 0);
+    public const float ShopBalanceSize = 0.42f;
+    public static readonly Vector3 SkinPreview = new(-1.15f, 0.05f, 0);
+    public static readonly Vector2 SkinPreviewSize = new(1.3f, 1.3f);
     public static readonly Vector3 Price = new(ShopTextX, -0.45f, 0);
     public static readonly Vector3 PriceCoin = new(-0.7f, 0, 0);
     public static readonly Vector2 PriceCoinSize = new(0.45f, 0.45f);
@@ -130,10 +132,10 @@ public static class MainLayout
     public static readonly Vector3 Equip = Price;
     public const float PriceTextSize = 0.45f;
     public static readonly Vector3 SkinName = new(ShopTextX, 0.4f, 0);
-    public const float ShopTextX = 0.75f;
-    // Small enough for the longest skin name to fit beside its preview.
-    public const float ShopNameSize = 0.33f;
-    public const float EquipTextSize = 0.3f;
+    public const float ShopTextX = 0.72f;
+    // Small enough for the longest skin name and "EQUIPPED" to keep clear of the card's edge.
+    public const float ShopNameSize = 0.3f;
+    public const float EquipTextSize = 0.26f;
 
     // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
     public const float SettingsTopRow = 4.95f;
@@ -146,7 +148,10 @@ public static class MainLayout
     public const float DaySlotDrop = 0.2f;
     public static readonly Vector2 DaySlotSize = new(2.4f, 2.4f);
     public static readonly Vector2 LastDaySize = new(7.8f, 2f);
-    public const float DayTextSize = 0.42f;
+    // "Day 7 · 100" on one line within its slot.
+    public const float DayTextSize = 0.3f;
+    public const float LastDayTextSize = 0.42f;
+    public static readonly Vector2 TodayRing = new(0.22f, 0.22f);
     public static readonly Vector3 FreeCoins = new(0, -4.7f, 0);
     public static readonly Vector2 FreeCoinsSize = new(6f, 1.3f);
     public const float FreeCoinsTextSize = 0.4f;

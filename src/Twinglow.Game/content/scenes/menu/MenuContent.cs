@@ -37,16 +37,16 @@ public static class MenuContent
     /// <summary>Coins of the daily reward for each day of a streak; the seventh day is the big one.</summary>
     public static readonly int[] DailyRewards = [10, 15, 20, 30, 40, 60, 100];
 
-    /// <summary>The colour of each reached day slot of the daily reward, day 1 first.</summary>
+    /// <summary>The colour of each reached day slot of the daily reward, day 1 first: deep enough for white text.</summary>
     public static readonly Color[] DayColors =
     [
-        new(0.25f, 0.8f, 1f, 1f),
-        new(0.35f, 0.95f, 0.5f, 1f),
-        new(1f, 0.9f, 0.25f, 1f),
-        new(1f, 0.6f, 0.2f, 1f),
-        new(1f, 0.3f, 0.5f, 1f),
-        new(0.6f, 0.4f, 1f, 1f),
-        new(1f, 0.8f, 0.2f, 1f),
+        new(0.13f, 0.52f, 0.78f, 1f),
+        new(0.12f, 0.6f, 0.42f, 1f),
+        new(0.72f, 0.55f, 0.08f, 1f),
+        new(0.82f, 0.42f, 0.12f, 1f),
+        new(0.8f, 0.2f, 0.4f, 1f),
+        new(0.45f, 0.28f, 0.85f, 1f),
+        new(0.85f, 0.6f, 0.1f, 1f),
     ];
 
     public static readonly Vector2 MenuBulbSize = new(2.2f, 2.2f);

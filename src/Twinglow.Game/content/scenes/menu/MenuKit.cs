@@ -45,16 +45,20 @@ public abstract class MenuKit : Kit
         return button;
     }
 
-    /// <summary>The player's coin balance with a coin before it.</summary>
-    public static GameObject Coins(GameObject parent, string name, Vector3 at)
+    /// <summary>
+    /// The player's coin balance ending at <paramref name="at"/> with a coin after it: the digits grow leftwards, so
+    /// the largest balance stays on the screen.
+    /// </summary>
+    public static GameObject Coins(GameObject parent, string name, Vector3 at, float size = MainLayout.CoinsTextSize)
     {
         var coins = Child(parent, name, at);
         var label = coins.AddComponent<TextLabel>();
-        label.FontSize = MainLayout.CoinsTextSize;
+        label.FontSize = size;
         label.Color = MenuPalette.Yellow;
-        label.Alignment = TextAlignment.Left;
+        label.Alignment = TextAlignment.Right;
         coins.AddComponent<MainMenuCurrency>();
-        Decor(coins, SpriteNames.IconCoin, MainLayout.CoinsIcon, MainLayout.CoinsIconSize, MenuPalette.Yellow, 3);
+        float scale = size / MainLayout.CoinsTextSize;
+        Decor(coins, SpriteNames.IconCoin, MainLayout.CoinsIcon * scale, MainLayout.CoinsIconSize * scale, MenuPalette.Yellow, 3);
         return coins;
     }
 

@@ -13,7 +13,7 @@ public sealed class ShopRoom : MenuKit
     public static GameObject Build()
     {
         var panel = Panel(MainScene.SkinsPanel, MainLayout.Skins, "Skins");
-        Coins(panel, "Shop Balance", MainLayout.ShopBalance);
+        Coins(panel, "Shop Balance", MainLayout.ShopBalance, MainLayout.ShopBalanceSize);
         var content = Child(panel, ContentName, Vector3.Zero);
         content.AddComponent<UIRect>().UnitsPerOffset = MainLayout.SkinsOffsetUnit;
         int last = Skins.Names.Length - 1;
@@ -30,21 +30,23 @@ public sealed class ShopRoom : MenuKit
     private static void SkinButton(GameObject parent, int skin, Vector3 at)
     {
         var name = Skins.Names[skin];
-        var button = Kit.Button(parent, name, at, MainLayout.ShopSize, Color.White);
-        Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, MenuPalette.ClearOverlay, 6);
+        var button = Kit.Button(parent, name, at, MainLayout.ShopSize, MenuPalette.ShopCard);
+        Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, MenuPalette.ShopClear, 6);
         Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2).Patterned = true;
 
         var price = Child(button, "Price", MainLayout.Price);
         Decor(price, SpriteNames.IconCoin, MainLayout.PriceCoin, MainLayout.PriceCoinSize, MenuPalette.Yellow, 7);
-        var priceText = Text(price, "Price Text", "", MainLayout.PriceText, MainLayout.PriceTextSize, MenuPalette.Ink);
+        var priceText = Text(price, "Price Text", "", MainLayout.PriceText, MainLayout.PriceTextSize, MenuPalette.Yellow);
 
         var equip = Child(button, "Equip", MainLayout.Equip);
-        var equipText = Text(equip, "Equip Text", "EQUIP", Vector3.Zero, MainLayout.EquipTextSize, MenuPalette.Ink);
+        var equipText = Text(equip, "Equip Text", BuyButton.Equip, Vector3.Zero, MainLayout.EquipTextSize, Color.White);
         equip.SetActive(false);
 
-        Text(button, "Skin Name", name, MainLayout.SkinName, MainLayout.ShopNameSize, MenuPalette.Ink);
+        Text(button, "Skin Name", name, MainLayout.SkinName, MainLayout.ShopNameSize, Color.White);
 
         var buy = button.AddComponent<BuyButton>();
         (buy.Price, buy.EquipText, buy.TextComponent) = (MenuContent.SkinPrices[skin], equipText, priceText);
+        (buy.EquippedFace, buy.OwnedFace, buy.DimmedFace, buy.BlockOverlay, buy.ClearOverlay) =
+            (MenuPalette.ShopEquipped, MenuPalette.ShopCard, MenuPalette.ShopDimmed, MenuPalette.ShopShade, MenuPalette.ShopClear);
     }
 }

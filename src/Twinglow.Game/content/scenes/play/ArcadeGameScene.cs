@@ -37,6 +37,7 @@ public static class ArcadeGameScene
         controller.CC = s.Play.ColorController;
         controller.CM = camera;
         controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
+        (controller.GameOverP.RecordPhrases, controller.GameOverP.Record) = (Phrases.NewBest, ends.Record);
         controller.CurC = currency;
         controller.OC = obstacles;
         controller.SC = scores;

@@ -6,7 +6,8 @@ namespace Twinglow.Game.Content;
 /// <summary>
 /// The end screens of one mode. Level-completed parts exist where the mode completes levels, the video screen where
 /// it makes a video offer (chapters: double the coins; arcade: continue), the score labels where it keeps score.
-/// The phrase objects carry a text label; the scene adds its <see cref="Phrase"/> with the phrase list.
+/// The phrase objects carry a text label; the scene adds its <see cref="Phrase"/> with the phrase list, and where the
+/// mode keeps a record, the <see cref="NewBest"/> watch that picks the record phrases.
 /// </summary>
 public sealed record EndScreens(
     Animator ReloadScreen,
@@ -19,7 +20,8 @@ public sealed record EndScreens(
     GameObject? VideoScreen,
     TextLabel? GameOverScoreText,
     TextLabel? HighScoreText,
-    TextLabel? ContinueScoreText)
+    TextLabel? ContinueScoreText,
+    NewBest? Record)
 {
     /// <summary>Every coin label of the end screens, for the currency settlement.</summary>
     public TextLabel[] CoinLabels => LevelCompletedCoins is null ? [GameOverCoins] : [GameOverCoins, LevelCompletedCoins];

@@ -45,10 +45,16 @@ public static class FlowLayout
     public const float CoinIconX = -0.8f;
     public const float CoinsTextX = 0.4f;
     // Arcade's game-over screen puts the score under the phrase and the coins under the record.
-    public const float ScoreY = 1.0f;
+    public const float ScoreY = 0.85f;
     public const float ScoreSize = 1.2f;
-    public const float HighScoreY = -0.2f;
-    public const float ArcadeCoinsY = -1.25f;
+    public const float HighScoreY = -0.3f;
+    // The record badge sits between the title and the phrase, which moves down a little to make room.
+    public const float NewBestY = 2.78f;
+    public const float NewBestSize = 0.42f;
+    public const float RecordPhraseY = 2.15f;
+    // Font size times letter count that still fits a phrase on one line of the panel.
+    public const float PhraseFit = 8.2f;
+    public const float ArcadeCoinsY = -1.3f;
     public const float ContinueScoreY = PhraseY - 0.3f;
     public const float EndButtonY = -2.8f;
     // End screens add "Menu" under their buttons; their panel grows downwards by one button step to hold it.

@@ -60,7 +60,7 @@ public static class FlowObjects
         var rules = ModeRules.For(mode);
         var reload = ReloadCover.Build(camera);
         var buttons = new EndButtons(rules, reload, videoNotAvailable);
-        var gameOver = GameOverCard.Build(camera, rules, out var gameOverPhrase, out var gameOverCoins, out var score, out var highScore);
+        var gameOver = GameOverCard.Build(camera, rules, out var gameOverPhrase, out var gameOverCoins, out var score, out var highScore, out var newBest);
         TextLabel? continueScore = null;
         var video = rules.Offer is { } offer ? VideoOfferCard.Build(camera, offer, buttons, out continueScore) : null;
         GameOverCard.AddRetry(gameOver, buttons);
@@ -69,7 +69,33 @@ public static class FlowObjects
         TextLabel? completedCoins = null;
         if (rules.CompletesLevels) completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
 
-        return new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
-            video, score, highScore, continueScore);
+        var ends = new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
+            video, score, highScore, continueScore, Record(camera, gameOver, newBest));
+        AddCues(camera, ends);
+        // The coin-doubling video shows the doubled coins on the labels it doubled.
+        foreach (var button in camera.GetComponentsInChildren<GameEndedScreenButtons>(includeInactive: true)) button.CoinTexts = ends.CoinLabels;
+        return ends;
+    }
+
+    private static NewBest? Record(GameObject camera, GameObject gameOver, GameObject? badge)
+    {
+        if (badge is null) return null;
+        var record = ScreenKit.Place(camera, "Record Watch", Vector2.Zero).AddComponent<NewBest>();
+        (record.EndScreen, record.Badge) = (gameOver, badge);
+        return record;
+    }
+
+    /// <summary>A sound for each end screen as it opens; an offer shown over the level-completed screen shares its jingle.</summary>
+    private static void AddCues(GameObject camera, EndScreens ends)
+    {
+        var gameOver = ScreenKit.Cue(camera, ends.GameOverScreen, Sounds.GameOver);
+        if (ends.Record is { } record)
+        {
+            var fanfare = gameOver.GameObject.AddComponent<AudioSource>();
+            fanfare.Clip = Sounds.NewBest;
+            (gameOver.Record, gameOver.RecordSound) = (record, fanfare);
+        }
+        if (ends.LevelCompletedScreen is { } completed) ScreenKit.Cue(camera, completed, Sounds.LevelCompleted);
+        else if (ends.VideoScreen is { } offer) ScreenKit.Cue(camera, offer, Sounds.ContinueOffer);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinglow.Engine;
+using Twinglow.Game.Flow;
 
 namespace Twinglow.Game.Content;
 
@@ -54,14 +55,28 @@ public abstract class ScreenKit : Kit
     }
 
     /// <summary>The object that shows an end screen's phrase; the scene adds its phrase list.</summary>
-    public static GameObject Phrase(GameObject screen, string name) =>
-        ScreenText(screen, name, new Vector2(0f, FlowLayout.PhraseY), "", FlowLayout.PhraseSize, FlowPalette.Soft).GameObject;
+    public static GameObject Phrase(GameObject screen, string name, float y = FlowLayout.PhraseY) =>
+        ScreenText(screen, name, new Vector2(0f, y), "", FlowLayout.PhraseSize, FlowPalette.Soft).GameObject;
 
-    /// <summary>A row with a coin and the coins of the run.</summary>
+    /// <summary>A row with a coin and the coins of the run, which count up with the coin sound as the screen opens.</summary>
     public static TextLabel Coins(GameObject screen, string name, float y)
     {
         var row = Place(screen, name + " Row", new Vector2(0f, y));
         Sprite(Place(row, "Coin Icon", new Vector2(FlowLayout.CoinIconX, 0f)), SpriteNames.IconCoin, FlowLayout.IconSize, FlowPalette.Gold, FlowLayout.ButtonOrder);
-        return ScreenText(row, name, new Vector2(FlowLayout.CoinsTextX, 0f), "0", FlowLayout.CoinsSize, FlowPalette.Gold);
+        var label = ScreenText(row, name, new Vector2(FlowLayout.CoinsTextX, 0f), "0", FlowLayout.CoinsSize, FlowPalette.Gold);
+        label.GameObject.AddComponent<AudioSource>().Clip = Sounds.CoinsCounted;
+        label.GameObject.AddComponent<CoinCountUp>();
+        return label;
+    }
+
+    /// <summary>An object beside the screens that plays <paramref name="sound"/> each time <paramref name="screen"/> opens.</summary>
+    public static ScreenCue Cue(GameObject camera, GameObject screen, AudioClip sound)
+    {
+        var cue = Place(camera, screen.Name + " Cue", Vector2.Zero);
+        var source = cue.AddComponent<AudioSource>();
+        source.Clip = sound;
+        var behaviour = cue.AddComponent<ScreenCue>();
+        (behaviour.EndScreen, behaviour.Sound) = (screen, source);
+        return behaviour;
     }
 }

@@ -1,0 +1,72 @@
+using Twinglow.Engine;
+using Twinglow.Game.Content;
+using Twinglow.Game.Content.Scenes;
+using Twinglow.Game.Persistence;
+using Twinglow.Tests.Harness;
+
+namespace Twinglow.Tests.Menu;
+
+/// <summary>What the day slots say and mark, and the sound of a claim.</summary>
+[Collection(ClassWide.Name)]
+public class DailySlotTests
+{
+    // The harness's clock stands on 23 December, day 357.
+    private static GameHarness Menu(int lastSeen, int count)
+    {
+        var game = GameHarness.Start(SceneNames.Main, setup: p =>
+        {
+            p.SetInt(PrefKeys.GameBooted, 1);
+            p.SetInt(PrefKeys.PrivacyPolicy, 1);
+            p.SetInt(PrefKeys.LastSeenDay, lastSeen);
+            p.SetInt(PrefKeys.LoginDayCount, count);
+            p.SetInt(PrefKeys.Sfx, 1);
+        });
+        game.StepFrames(2);
+        return game;
+    }
+
+    private static int[] Ringed(GameHarness game)
+    {
+        var slots = game.Object(MainScene.DayContainer).GetComponentsInChildren<UIImage>();
+        var ringed = new List<int>();
+        for (int i = 0; i < slots.Length; i++)
+            if (Kit.Find(slots[i].GameObject, "Today").ActiveSelf) ringed.Add(i);
+        return [.. ringed];
+    }
+
+    [Fact]
+    public void Every_slot_says_its_day_and_what_it_pays()
+    {
+        var game = Menu(356, 0);
+        var labels = game.Object(MainScene.DayContainer).GetComponentsInChildren<UIText>();
+        Assert.Equal(["Day 1 · 10", "Day 2 · 15", "Day 3 · 20", "Day 4 · 30", "Day 5 · 40", "Day 6 · 60", "Day 7 · 100"],
+            labels.Select(l => l.Text));
+        Assert.Equal(MenuContent.DailyRewards.Length, labels.Length);
+    }
+
+    [Theory]
+    [InlineData(356, 2, 2)]  // yesterday was day 2: today pays the third slot
+    [InlineData(356, 7, 0)]  // after the seventh day the week starts again
+    [InlineData(300, 4, 0)]  // a missed day starts again at the first slot
+    public void Today_is_ringed_before_the_claim_and_stays_ringed_after_it_with_the_claim_sparkle(int lastSeen, int count, int today)
+    {
+        var game = Menu(lastSeen, count);
+        Assert.Equal([today], Ringed(game));
+        game.Click(MainScene.FreeCoins);
+        Assert.Equal([today], Ringed(game));
+        var sounds = game.Object(MainScene.FreeCoins).GetComponentsInChildren<AudioSource>();
+        Assert.Equal(1, sounds.Single(s => s.Clip == Sounds.DailyClaim).PlayCount);
+
+        // A press once the day is claimed only clicks.
+        game.Click(MainScene.FreeCoins);
+        Assert.Equal(1, sounds.Single(s => s.Clip == Sounds.DailyClaim).PlayCount);
+        Assert.Equal(2, sounds.Single(s => s.Clip == Sounds.Click).PlayCount);
+    }
+
+    [Fact]
+    public void Claimed_today_rings_the_slot_just_paid()
+    {
+        var game = Menu(357, 3);
+        Assert.Equal([2], Ringed(game));
+    }
+}
