@@ -18,26 +18,18 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
     /// <summary>Called after each frame has been presented, with the number of frames so far.</summary>
     public Action<long>? FramePresented { get; init; }
 
-    public void RunWindow()
+    /// <summary>Runs the game in its window: the one given, already opening, or a new one.</summary>
+    public void RunWindow(WindowStart? opened = null)
     {
-        // The art and the font are made on worker threads while the window opens.
-        var painting = SpriteAtlas.PaintAsync();
-        var glyphs = FontSet.LoadAsync();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(options.Width, options.Height, "Twinglow");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // Below half the default size the privacy notice and button texts get too small to read; a smaller
-        // --size is still honoured as asked.
-        Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
+        var start = opened ?? WindowStart.Open(options, Unthrottled);
         Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
         try
         {
-            using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
-            WindowIcon.Apply(atlas);
-            using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
-            using var audio = new AudioBackend();
+            using var atlas = new SpriteAtlas(start.Art());
+            using var fonts = new FontSet(start.Glyphs());
+            using var audio = start.Audio();
             using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            WindowStart.Show();
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
             long frames = 0;
@@ -70,6 +62,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (last && options.ScreenshotPath is { } shot) Capture(Path.GetFullPath(shot), view);
                 Raylib.EndDrawing();
                 FramePresented?.Invoke(frames);
+                // Drawing the icon waits on several read-backs from the graphics card; the first frame does not.
+                if (frames == 1) WindowIcon.Apply(atlas);
                 if (last) break;
             }
         }
