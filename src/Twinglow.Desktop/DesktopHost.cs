@@ -22,7 +22,9 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
     public void RunWindow(WindowStart? opened = null)
     {
         var start = opened ?? WindowStart.Open(options, Unthrottled);
-        Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
+        // Raylib does not wait between frames; the pacer does.
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer { FramesPerSecond = Unthrottled ? 0 : runtime.Time.TargetFrameRate };
         try
         {
             using var atlas = new SpriteAtlas(start.Art());
@@ -36,12 +38,10 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
-                // Raylib paces frames from BeginDrawing, so the game's own work must fall inside it too, or it
-                // adds to every frame and the target rate is missed.
                 Raylib.BeginDrawing();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
-                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) pacer.FramesPerSecond = runtime.Time.TargetFrameRate;
                 if (!Raylib.IsWindowMinimized())
                 {
                     input.Feed(runtime.Input, view);
@@ -65,6 +65,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 // Drawing the icon waits on several read-backs from the graphics card; the first frame does not.
                 if (frames == 1) WindowIcon.Apply(atlas);
                 if (last) break;
+                pacer.Wait();
             }
         }
         finally
