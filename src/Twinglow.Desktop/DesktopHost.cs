@@ -30,7 +30,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             using var atlas = new SpriteAtlas(start.Art());
             using var fonts = new FontSet(start.Glyphs());
             using var audio = start.Audio();
-            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas));
+            using var backdrop = new Backdrop(atlas);
+            using var drawer = new SceneDrawer(atlas, fonts, backdrop);
             WindowStart.Show();
             var adCard = new AdCardDrawer(atlas, fonts);
             var input = new InputFeed();
