@@ -9,6 +9,9 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class FramePacer
 {
+    /// <summary>How many frames behind the schedule may fall and still be caught up.</summary>
+    private const int CatchUpFrames = 6;
+
     private long deadline;
 
     /// <summary>Frames per second to hold to; zero or less runs as fast as the window presents.</summary>
@@ -27,9 +30,9 @@ public sealed class FramePacer
         deadline += period;
         if (deadline <= now)
         {
-            // A little late (a sleep overran): the next frames make it up. A whole frame late, or the first frame:
-            // the schedule starts afresh rather than hurrying the frames after it.
-            if (now - deadline > period) deadline = now;
+            // A little late (a sleep overran, a slow frame): the next frames make it up. Far behind (the first
+            // frame, a stall): the schedule starts afresh rather than rushing a run of frames.
+            if (now - deadline > CatchUpFrames * period) deadline = now;
             return;
         }
         // Sleeps come in whole milliseconds; to the nearest one, so frames start on time on average.
