@@ -9,8 +9,21 @@ namespace Twinglow.Desktop;
 /// The camera's background as a gentle vertical gradient with a slowly twinkling starfield that drifts
 /// at a fraction of the camera's speed, so climbing feels like depth.
 /// </summary>
-public sealed class Backdrop(SpriteAtlas atlas)
+public sealed class Backdrop(SpriteAtlas atlas) : IDisposable
 {
+    /// <summary>
+    /// Paints the interpolated colour alone. The gradient covers the whole screen every frame; without the
+    /// default shader's texture read and without blending, a software renderer spends a fraction on it.
+    /// </summary>
+    private const string PlainColour = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private readonly Shader plain = Raylib.LoadShaderFromMemory(null, PlainColour);
+
     private const float TileWidth = 12f, TileHeight = 18f, Parallax = 0.35f;
 
     private readonly (Vector2 position, float size, float phase)[] stars = MakeStars();
@@ -37,7 +50,7 @@ public sealed class Backdrop(SpriteAtlas atlas)
     {
         var top = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0.22f, 0.2f, 0.42f, 1f), 0.22f));
         var bottom = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0f, 0f, 0f, 1f), 0.35f));
-        Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, top, bottom);
+        DrawGradient(view, top, bottom);
 
         float halfW = view.Width * 0.5f / pixelsPerUnit, halfH = view.Height * 0.5f / pixelsPerUnit;
         var origin = new Vector2(camera.X, camera.Y) * Parallax;
@@ -55,6 +68,24 @@ public sealed class Backdrop(SpriteAtlas atlas)
             }
         }
     }
+
+    private void DrawGradient(Viewport view, Color top, Color bottom)
+    {
+        if (top.A < 255 || bottom.A < 255)
+        {
+            Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, top, bottom);
+            return;
+        }
+        // Opaque: what lies beneath does not show, so blending it in would change nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(plain);
+        Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, top, bottom);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(plain);
 
     private static float Wrap(float v, float period) => ((v % period) + period) % period;
 

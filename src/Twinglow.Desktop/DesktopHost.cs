@@ -23,35 +23,31 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
     /// <summary>What the player is told when no window can be opened.</summary>
     public const string NoDisplay = "no display: set DISPLAY or use --headless";
 
-    /// <summary>Runs until the game quits; the exit code is 1 when no window opened or the last screenshot failed.</summary>
-    public int RunWindow()
+    /// <summary>
+    /// Runs the game in its window (the one given, already opening, or a new one) until it quits; the exit code is
+    /// 1 when no window opened or the last screenshot failed.
+    /// </summary>
+    public int RunWindow(WindowStart? opened = null)
     {
-        // The art and the font are made on worker threads while the window opens.
-        var painting = SpriteAtlas.PaintAsync();
-        var glyphs = FontSet.LoadAsync();
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        if (!options.Verbose) AlsaMessages.Silence();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Unthrottled ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(options.Width, options.Height, "Twinglow");
+        var start = opened ?? WindowStart.Open(options, Unthrottled);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"Twinglow: {NoDisplay}");
             return 1;
         }
         int exitCode = 0;
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // Below half the default size the privacy notice and button texts get too small to read; a smaller
-        // --size is still honoured as asked.
-        Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
-        Raylib.SetTargetFPS(Unthrottled ? 0 : runtime.Time.TargetFrameRate);
+        // Raylib does not wait between frames; the pacer does.
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer { FramesPerSecond = Unthrottled ? 0 : runtime.Time.TargetFrameRate };
         try
         {
-            using var atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
-            WindowIcon.Apply(atlas);
-            using var fonts = new FontSet(glyphs.GetAwaiter().GetResult());
-            using var audio = new AudioBackend();
+            using var atlas = new SpriteAtlas(start.Art());
+            using var fonts = new FontSet(start.Glyphs());
+            using var audio = start.Audio();
+            using var backdrop = new Backdrop(atlas);
             using var assist = new AssistOverlay();
-            using var drawer = new SceneDrawer(atlas, fonts, new Backdrop(atlas), assist);
+            using var drawer = new SceneDrawer(atlas, fonts, backdrop, assist);
+            WindowStart.Show();
             var adCard = new AdCardDrawer(atlas, fonts);
             var banner = new SaveProblemBanner(fonts);
             using var input = new InputFeed();
@@ -62,12 +58,10 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
-                // Raylib paces frames from BeginDrawing, so the game's own work must fall inside it too, or it
-                // adds to every frame and the target rate is missed.
                 Raylib.BeginDrawing();
                 var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Screen.Resize(view.Width, view.Height);
-                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+                if (!Unthrottled && runtime.Time.TargetFrameRate > 0) pacer.FramesPerSecond = runtime.Time.TargetFrameRate;
                 // The bot plays on whether or not anyone watches.
                 if (bot is null) away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 if (!Raylib.IsWindowMinimized())
@@ -93,7 +87,10 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (last && options.ScreenshotPath is { } shot && !Capture(Path.GetFullPath(shot), view)) exitCode = 1;
                 Raylib.EndDrawing();
                 FramePresented?.Invoke(frames);
+                // Drawing the icon waits on several read-backs from the graphics card; the first frame does not.
+                if (frames == 1) WindowIcon.Apply(atlas);
                 if (last) break;
+                pacer.Wait();
             }
         }
         finally

@@ -30,53 +30,76 @@ if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
     return 1;
 }
 
-GameContent content;
+// The content is read and the first scene built on a worker thread while the window opens; a mistake in a
+// level file still ends the program with its file and field, before the hidden window is ever shown.
+var booting = Task.Run(() => Boot(options));
+var window = options.Headless ? null : WindowStart.Open(options, unthrottled: false, starting: booting);
+Booted booted;
 try
 {
-    content = GameContent.Load(GameContent.DefaultDirectory);
+    booted = booting.GetAwaiter().GetResult();
 }
-catch (ContentException e)
+catch (StartFailure e)
 {
+    if (window is not null) WindowStart.Abandon();
     Console.Error.WriteLine($"Twinglow: {e.Message}");
-    return 1;
-}
-
-string dataDirectory;
-try
-{
-    dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-}
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-{
-    Console.Error.WriteLine($"Twinglow: cannot use the data folder: {e.Message}");
-    return 2;
+    return e.ExitCode;
 }
 
 // Held until the process ends; the operating system lets go of it however the process ends.
-using var folderLock = DataFolderLock.Take(dataDirectory);
-if (folderLock.IsBusy)
-{
-    Console.Error.WriteLine($"Twinglow: another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir");
-    return 2;
-}
-
-var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
-var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
-var ads = new SimulatedAdvertisingService();
-var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-var services = new GameServices(prefs, random, device, ads, new SystemClock());
-var runtime = TwinglowGame.Create(services, new ScreenInfo(options.Width, options.Height), content);
-if (!runtime.SceneNames.Contains(options.Scene))
-{
-    Console.Error.WriteLine($"Twinglow: unknown scene \"{options.Scene}\" (known: {string.Join(", ", runtime.SceneNames.Select(n => $"\"{n}\""))})");
-    return 2;
-}
-runtime.Boot(options.Scene);
-
+using var folderLock = booted.Lock;
+var (runtime, device, ads, _) = booted;
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
-if (options.Headless)
+if (window is not null) return host.RunWindow(window);
+host.RunHeadless();
+return 0;
+
+static Booted Boot(HostOptions options)
 {
-    host.RunHeadless();
-    return 0;
+    GameContent content;
+    try
+    {
+        content = GameContent.Load(GameContent.DefaultDirectory);
+    }
+    catch (ContentException e)
+    {
+        throw new StartFailure(1, e.Message);
+    }
+
+    string dataDirectory;
+    try
+    {
+        dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        throw new StartFailure(2, $"cannot use the data folder: {e.Message}");
+    }
+
+    var folderLock = DataFolderLock.Take(dataDirectory);
+    if (folderLock.IsBusy)
+    {
+        folderLock.Dispose();
+        throw new StartFailure(2, $"another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir");
+    }
+
+    var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
+    var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
+    var ads = new SimulatedAdvertisingService();
+    var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+    var services = new GameServices(prefs, random, device, ads, new SystemClock());
+    var runtime = TwinglowGame.Create(services, new ScreenInfo(options.Width, options.Height), content);
+    if (!runtime.SceneNames.Contains(options.Scene))
+        throw new StartFailure(2, $"unknown scene \"{options.Scene}\" (known: {string.Join(", ", runtime.SceneNames.Select(n => $"\"{n}\""))})");
+    runtime.Boot(options.Scene);
+    return new Booted(runtime, device, ads, folderLock);
 }
-return host.RunWindow();
+
+/// <summary>The game, built and in its first scene, with the services the host drives.</summary>
+internal sealed record Booted(GameRuntime Runtime, DesktopDevice Device, SimulatedAdvertisingService Ads, DataFolderLock Lock);
+
+/// <summary>Why the game cannot start: the line for standard error and the exit code.</summary>
+internal sealed class StartFailure(int exitCode, string message) : Exception(message)
+{
+    public int ExitCode { get; } = exitCode;
+}

@@ -14,30 +14,17 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backdrop, AssistOverlay assist) : IDisposable
 {
-    /// <summary>Below this many still items, keeping them in a layer costs more than it saves.</summary>
-    private const int MinimumKept = 8;
-
     private readonly StillLayer bottom = new(opaque: true);
     private readonly StillLayer top = new(opaque: false);
-    private int[] prefix = new int[512], suffix = new int[512], lastPrefix = new int[512], lastSuffix = new int[512];
-    private int[] bottomAge = new int[512], topAge = new int[512], signatures = new int[512];
-    private float[] coverBelow = new float[512];
-    private int lastCount;
+    private readonly LayerPlanner planner = new(atlas);
 
-    /// <summary>Frames a run must look the same before it is kept.</summary>
-    private const int SettleFrames = 6;
-
-    private enum ItemKind : byte { Sprite, Particles, Image, Text }
-
-    private readonly record struct Item(int Order, int Sequence, ItemKind Kind, int Index);
-
-    private sealed class ItemOrder : IComparer<Item>
+    private sealed class ItemOrder : IComparer<SceneItem>
     {
-        public int Compare(Item a, Item b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+        public int Compare(SceneItem a, SceneItem b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     }
 
     private static readonly ItemOrder Order = new();
-    private Item[] items = new Item[512];
+    private SceneItem[] items = new SceneItem[512];
 
     private Viewport view;
     private Vector3 cameraPosition;
@@ -61,7 +48,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         for (int i = 0; i < runtime.Sprites.Count; i++)
         {
             var s = runtime.Sprites[i];
-            if (Visible(s)) Add(ref items, ref count, new Item(s.SortingOrder, i, ItemKind.Sprite, i));
+            if (Visible(s)) Add(ref items, ref count, new SceneItem(s.SortingOrder, i, ItemKind.Sprite, i));
         }
         for (int i = 0; i < runtime.ParticleSystems.Count; i++)
         {
@@ -69,17 +56,17 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             if (!Visible(ps) || ps.Count == 0) continue;
             var renderer = ps.GameObject.GetComponent<ParticleSystemRenderer>();
             if (renderer is { Enabled: false }) continue;
-            Add(ref items, ref count, new Item(renderer?.SortingOrder ?? -1, 100_000 + i, ItemKind.Particles, i));
+            Add(ref items, ref count, new SceneItem(renderer?.SortingOrder ?? -1, 100_000 + i, ItemKind.Particles, i));
         }
         for (int i = 0; i < runtime.Images.Count; i++)
         {
             var img = runtime.Images[i];
-            if (Visible(img)) Add(ref items, ref count, new Item(img.SortingOrder, 200_000 + i, ItemKind.Image, i));
+            if (Visible(img)) Add(ref items, ref count, new SceneItem(img.SortingOrder, 200_000 + i, ItemKind.Image, i));
         }
         for (int i = 0; i < runtime.Texts.Count; i++)
         {
             var t = runtime.Texts[i];
-            if (Visible(t)) Add(ref items, ref count, new Item(t.SortingOrder, 300_000 + i, ItemKind.Text, i));
+            if (Visible(t)) Add(ref items, ref count, new SceneItem(t.SortingOrder, 300_000 + i, ItemKind.Text, i));
         }
         Array.Sort(items, 0, count, Order);
 
@@ -87,88 +74,19 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         DrawCovers(runtime);
     }
 
-    /// <summary>
-    /// Draws the sorted items, keeping the still run at the bottom (with the backdrop) and the still run at the
-    /// top each in a layer: running signatures from the bottom up and from the top down tell which runs look
-    /// as they did in the last frame, and whether a kept layer still shows what it should.
-    /// </summary>
+    /// <summary>Draws the sorted items, the still runs at the bottom and the top copied from their layers where the planner keeps them.</summary>
     private void DrawLayered(GameRuntime runtime, Camera camera, int count, float twinkle)
     {
-        if (prefix.Length < count)
-        {
-            int size = Math.Max(count, prefix.Length * 2);
-            Array.Resize(ref prefix, size);
-            Array.Resize(ref suffix, size);
-            Array.Resize(ref lastPrefix, size);
-            Array.Resize(ref lastSuffix, size);
-            Array.Resize(ref bottomAge, size);
-            Array.Resize(ref topAge, size);
-            Array.Resize(ref signatures, size);
-            Array.Resize(ref coverBelow, size);
-        }
-        // The backdrop's signature is not part of the runs: its twinkle steps redraw the bottom layer but do not
-        // make the items on it count as moving.
-        // Items are placed relative to the camera, so its place is part of every run.
-        int backdropSignature = HashCode.Combine(camera.Background, twinkle);
-        int seed = HashCode.Combine(view.Width, view.Height, cameraPosition, pixelsPerUnit);
-        int run = seed;
-        float covered = 0f;
-        for (int i = 0; i < count; i++)
-        {
-            signatures[i] = Signature(runtime, items[i]);
-            prefix[i] = run = HashCode.Combine(run, signatures[i]);
-            coverBelow[i] = covered += Area(runtime, items[i]);
-        }
-        run = seed;
-        for (int i = count - 1; i >= 0; i--) suffix[i] = run = HashCode.Combine(signatures[i], run);
+        var plan = planner.Make(runtime, camera, items.AsSpan(0, count), Map, twinkle, bottom, top);
+        if (plan.RedrawBottom) Redraw(runtime, camera, bottom, 0, plan.Bottom, plan.BottomSignature, twinkle);
+        else if (plan.Bottom == 0) bottom.Forget();
+        if (plan.RedrawTop) Redraw(runtime, camera, top, count - plan.Top, count, plan.TopSignature, twinkle);
+        else if (plan.Top == 0) top.Forget();
 
-        // A run counts as still once it has looked the same for a few frames: an item that moves only in
-        // some frames (its physics step did not run in the others) must not be taken for still.
-        bool sameCount = count == lastCount;
-        int stillBottom = 0, stillTop = 0;
-        for (int i = 0; i < count; i++)
-        {
-            bottomAge[i] = sameCount && prefix[i] == lastPrefix[i] ? bottomAge[i] + 1 : 0;
-            if (bottomAge[i] >= SettleFrames) stillBottom = i + 1;
-        }
-        for (int k = 0; k < count; k++)
-        {
-            int i = count - 1 - k;
-            topAge[k] = sameCount && suffix[i] == lastSuffix[i] ? topAge[k] + 1 : 0;
-            if (topAge[k] >= SettleFrames) stillTop = k + 1;
-        }
-
-        int kept = bottom.Fits(view) && bottom.KeptCount > 0 && bottom.KeptCount <= count
-            && HashCode.Combine(backdropSignature, prefix[bottom.KeptCount - 1]) == bottom.KeptSignature
-            ? bottom.KeptCount : 0;
-        // A layer costs a copy of the whole screen: keep one only where its items cover more than that.
-        float screenArea = (float)view.Width * view.Height;
-        if (stillBottom > 0 && coverBelow[stillBottom - 1] < screenArea) stillBottom = 0;
-        if (stillTop > 0 && covered - (count - stillTop > 0 ? coverBelow[count - stillTop - 1] : 0f) < 1.5f * screenArea) stillTop = 0;
-        if ((kept == 0 && stillBottom >= MinimumKept) || stillBottom >= kept + MinimumKept)
-        {
-            kept = stillBottom;
-            Redraw(runtime, camera, bottom, 0, kept, HashCode.Combine(backdropSignature, prefix[kept - 1]), twinkle);
-        }
-        else if (kept == 0) bottom.Forget();
-        int room = count - kept;
-        int keptTop = top.Fits(view) && top.KeptCount > 0 && top.KeptCount <= room && suffix[count - top.KeptCount] == top.KeptSignature
-            ? top.KeptCount : 0;
-        if ((keptTop == 0 && Math.Min(stillTop, room) >= MinimumKept) || Math.Min(stillTop, room) >= keptTop + MinimumKept)
-        {
-            keptTop = Math.Min(stillTop, room);
-            Redraw(runtime, camera, top, count - keptTop, count, suffix[count - keptTop], twinkle);
-        }
-        else if (keptTop == 0) top.Forget();
-
-        if (kept > 0) bottom.Show(view);
+        if (plan.Bottom > 0) bottom.Show(view);
         else backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit, twinkle);
-        for (int i = kept; i < count - keptTop; i++) DrawItem(runtime, items[i]);
-        if (keptTop > 0) top.Show(view);
-
-        (prefix, lastPrefix) = (lastPrefix, prefix);
-        (suffix, lastSuffix) = (lastSuffix, suffix);
-        lastCount = count;
+        for (int i = plan.Bottom; i < count - plan.Top; i++) DrawItem(runtime, items[i]);
+        if (plan.Top > 0) top.Show(view);
     }
 
     private void Redraw(GameRuntime runtime, Camera camera, StillLayer layer, int from, int to, int signature, float twinkle)
@@ -182,75 +100,22 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         layer.EndRedraw(view);
     }
 
-    /// <summary>Everything that decides how an item looks on screen.</summary>
-    private int Signature(GameRuntime runtime, Item item)
-    {
-        switch (item.Kind)
-        {
-            case ItemKind.Sprite:
-                var s = runtime.Sprites[item.Index];
-                return HashCode.Combine(Look(s.Transform), s.Sprite, s.Size, s.Color);
-            case ItemKind.Image:
-                var img = runtime.Images[item.Index];
-                return HashCode.Combine(Look(img.Transform), img.Sprite, img.Size, img.Color, img.FillAmount);
-            case ItemKind.Text:
-                var t = runtime.Texts[item.Index];
-                return HashCode.Combine(Look(t.Transform), t.Text, t.FontSize, t.Color, t.Alignment);
-            default:
-                // Particles move every frame.
-                return HashCode.Combine(runtime.Time.FrameCount, item.Index);
-        }
-    }
-
-    /// <summary>A rough count of the screen pixels an item paints, clipped to the screen.</summary>
-    private float Area(GameRuntime runtime, Item item)
-    {
-        float screen = (float)view.Width * view.Height;
-        switch (item.Kind)
-        {
-            case ItemKind.Sprite:
-                var s = runtime.Sprites[item.Index];
-                return MathF.Min(screen, SpriteArea(s.Transform, s.Size, s.Sprite));
-            case ItemKind.Image:
-                var img = runtime.Images[item.Index];
-                return MathF.Min(screen, SpriteArea(img.Transform, img.Size, img.Sprite));
-            case ItemKind.Text:
-                var t = runtime.Texts[item.Index];
-                float h = t.FontSize * MathF.Abs(t.Transform.LossyScale.Y) * pixelsPerUnit;
-                if (!OnScreen(ToWindow(t.Transform.Position), new Vector2(t.Text.Length * h, h))) return 0f;
-                return MathF.Min(screen, t.Text.Length * h * h);
-            default:
-                return 0f;
-        }
-    }
-
-    private float SpriteArea(Transform t, Vector2 size, string sprite)
-    {
-        var scale = t.LossyScale;
-        float reach = atlas.ReachOf(sprite);
-        var half = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (0.5f * reach * pixelsPerUnit);
-        if (!OnScreen(ToWindow(t.Position), new Vector2(half.Length()))) return 0f;
-        return MathF.Abs(size.X * scale.X * size.Y * scale.Y) * pixelsPerUnit * pixelsPerUnit * reach * reach;
-    }
-
-    private int Look(Transform t) => HashCode.Combine(t.Position, t.LossyScale, t.AngleZ, AnimatorScale(t));
-
     private static bool Visible(Component c) => c.Enabled && c.IsAlive && c.GameObject.ActiveInHierarchy;
 
-    private static void Add(ref Item[] items, ref int count, Item item)
+    private static void Add(ref SceneItem[] items, ref int count, SceneItem item)
     {
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         items[count++] = item;
     }
 
-    private void DrawItem(GameRuntime runtime, Item item)
+    private void DrawItem(GameRuntime runtime, SceneItem item)
     {
         switch (item.Kind)
         {
             case ItemKind.Sprite:
                 var s = runtime.Sprites[item.Index];
                 DrawArt(s.Transform, s.Sprite, s.Size, s.Color, 1f);
-                if (assist.Marks(s)) assist.Draw(s, ToWindow(s.Transform.Position), pixelsPerUnit * AnimatorScale(s.Transform));
+                if (assist.Marks(s)) assist.Draw(s, ToWindow(s.Transform.Position), pixelsPerUnit * assist.Pop(AnimatorPop.Of(s.Transform)));
                 break;
             case ItemKind.Image:
                 var img = runtime.Images[item.Index];
@@ -268,7 +133,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     private void DrawArt(Transform transform, string sprite, Vector2 size, EngineColor color, float fill)
     {
         var scale = transform.LossyScale;
-        float pop = AnimatorScale(transform);
+        float pop = assist.Pop(AnimatorPop.Of(transform));
         var pixels = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)) * (pop * pixelsPerUnit);
         var centre = ToWindow(transform.Position);
         float degrees = -transform.AngleZ;
@@ -282,7 +147,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     private void DrawText(TextLabel label)
     {
         var t = label.Transform;
-        float height = label.FontSize * MathF.Abs(t.LossyScale.Y) * AnimatorScale(t) * pixelsPerUnit;
+        float height = label.FontSize * MathF.Abs(t.LossyScale.Y) * assist.Pop(AnimatorPop.Of(t)) * pixelsPerUnit;
         var anchor = ToWindow(t.Position);
         if (!OnScreen(anchor, new Vector2(fonts.Reach(label.Text, height)))) return;
         fonts.Draw(label.Text, anchor, height, -t.AngleZ, (int)label.Alignment, ToRaylib(label.Color));
@@ -313,25 +178,14 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         }
     }
 
-    private float AnimatorScale(Transform transform)
-    {
-        float scale = 1f;
-        for (var t = transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Animator>() is { } a) scale *= assist.Pop(a.Scale);
-        return scale;
-    }
-
     /// <summary>Sliced art's margin beyond its body, at most this share of its shorter side.</summary>
     private const float SliceMargin = 0.35f;
 
-    /// <summary>Whether a box of the given half extents about a window point reaches into the viewport.</summary>
-    private bool OnScreen(Vector2 centre, Vector2 reach) =>
-        centre.X + reach.X >= view.X && centre.X - reach.X <= view.X + view.Width
-        && centre.Y + reach.Y >= view.Y && centre.Y - reach.Y <= view.Y + view.Height;
+    private ScreenMap Map => new(view, cameraPosition, pixelsPerUnit);
 
-    private Vector2 ToWindow(Vector3 world) => new(
-        view.X + view.Width * 0.5f + (world.X - cameraPosition.X) * pixelsPerUnit,
-        view.Y + view.Height * 0.5f - (world.Y - cameraPosition.Y) * pixelsPerUnit);
+    private bool OnScreen(Vector2 centre, Vector2 reach) => Map.OnScreen(centre, reach);
+
+    private Vector2 ToWindow(Vector3 world) => Map.ToWindow(world);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -10,9 +11,11 @@ namespace Twinglow.Desktop;
 /// backdrop and is opaque; a top layer is transparent and kept with premultiplied alpha, which composes over
 /// what lies beneath exactly as drawing its items there would.
 /// </summary>
-public sealed class StillLayer(bool opaque) : IDisposable
+public sealed partial class StillLayer(bool opaque) : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const int GlColorBufferBit = 0x4000;
 
     private RenderTexture2D target;
     private bool hasTarget;
@@ -62,18 +65,23 @@ public sealed class StillLayer(bool opaque) : IDisposable
         var at = new Vector2(view.X, view.Y);
         if (opaque)
         {
-            // Nothing shows through an opaque layer; blending it would only cost.
+            // Nothing shows through an opaque layer, so a plain framebuffer copy does: no blending, no sampling.
+            // The texture holds its rows as the screen does, so the copy needs no flip.
             Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTextureRec(target.Texture, source, at, Color.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            int bottom = Raylib.GetRenderHeight() - view.Y - view.Height;
+            Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+            BlitFramebuffer(0, 0, view.Width, view.Height, view.X, bottom, view.X + view.Width, bottom + view.Height, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
             return;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTextureRec(target.Texture, source, at, Color.White);
         Raylib.EndBlendMode();
     }
+
+    /// <summary>Raylib's framebuffer copy; the binding of this version takes none of its arguments.</summary>
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     public void Dispose()
     {

@@ -20,26 +20,21 @@ public static class WindowBench
         var data = Directory.CreateTempSubdirectory("twinglow-bench-");
         try
         {
-            var content = GameContent.Load(GameContent.DefaultDirectory);
-            var prefs = new JsonFilePreferenceStore(data.FullName, Console.Error);
-            prefs.SetInt(PrefKeys.SelectedLevel, o.Level);
-            prefs.SetInt(PrefKeys.CompletedLevels, o.Level);
-            prefs.SetInt(PrefKeys.SelectedClassicLevel, o.Level);
-            prefs.SetInt(PrefKeys.CompletedClassicLevels, o.Level);
-            var device = new DesktopDevice(DataDirectory.Screenshots(data.FullName), Console.Error);
-            var ads = new SimulatedAdvertisingService();
-            var services = new GameServices(prefs, new SeededRandom(1), device, ads, new SystemClock());
-            var runtime = TwinglowGame.Create(services, new ScreenInfo(o.Width, o.Height), content);
+            // As the game itself starts: the content and the first scene are made while the window opens.
+            var booting = Task.Run(() => Boot(o, data.FullName));
+            var window = WindowStart.Open(new HostOptions { Width = o.Width, Height = o.Height }, unthrottled: !o.Throttled, starting: booting);
+            var (runtime, device, ads) = booting.GetAwaiter().GetResult();
             if (!runtime.SceneNames.Contains(o.Scene))
             {
+                WindowStart.Abandon();
                 Console.Error.WriteLine($"bench: unknown scene \"{o.Scene}\"");
                 return 2;
             }
-            runtime.Boot(o.Scene);
             var bot = o.Scene == SceneNames.Main ? null : new AutoPlayer(runtime);
 
             var stamps = new long[frames + 1];
             long firstTick = 0;
+            TimeSpan cpuFirst = default, cpuLast = default;
             var options = new HostOptions { Width = o.Width, Height = o.Height, Scene = o.Scene, Frames = frames, DataDirectory = data.FullName };
             var host = new DesktopHost(options, runtime, device, ads, bot)
             {
@@ -47,19 +42,39 @@ public static class WindowBench
                 FramePresented = n =>
                 {
                     stamps[n] = Stopwatch.GetTimestamp();
-                    if (n == 1) firstTick = Environment.TickCount64;
+                    // CPU over the same frames as the wall time: start-up's painting is not play.
+                    if (n == 1)
+                    {
+                        firstTick = Environment.TickCount64;
+                        cpuFirst = Process.GetCurrentProcess().TotalProcessorTime;
+                    }
+                    if (n == frames) cpuLast = Process.GetCurrentProcess().TotalProcessorTime;
                 },
             };
-            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-            host.RunWindow();
-            var cpuAfter = Process.GetCurrentProcess().TotalProcessorTime;
-            Report(stamps, firstTick, cpuAfter - cpuBefore);
+            host.RunWindow(window);
+            Report(stamps, firstTick, cpuLast - cpuFirst);
             return 0;
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    private static (GameRuntime, DesktopDevice, SimulatedAdvertisingService) Boot(BenchOptions o, string data)
+    {
+        var content = GameContent.Load(GameContent.DefaultDirectory);
+        var prefs = new JsonFilePreferenceStore(data, Console.Error);
+        prefs.SetInt(PrefKeys.SelectedLevel, o.Level);
+        prefs.SetInt(PrefKeys.CompletedLevels, o.Level);
+        prefs.SetInt(PrefKeys.SelectedClassicLevel, o.Level);
+        prefs.SetInt(PrefKeys.CompletedClassicLevels, o.Level);
+        var device = new DesktopDevice(DataDirectory.Screenshots(data), Console.Error);
+        var ads = new SimulatedAdvertisingService();
+        var services = new GameServices(prefs, new SeededRandom(1), device, ads, new SystemClock());
+        var runtime = TwinglowGame.Create(services, new ScreenInfo(o.Width, o.Height), content);
+        if (runtime.SceneNames.Contains(o.Scene)) runtime.Boot(o.Scene);
+        return (runtime, device, ads);
     }
 
     private static void Report(long[] stamps, long firstTick, TimeSpan cpu)

@@ -18,14 +18,15 @@ public sealed class ColourAssistWindowTests
             File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"),
                 $$"""{"Game Booted":1,"Privacy & Policy":1,"Selected Level":6,"Colour Assist":{{assist}}}""");
             var shot = Path.Combine(folder.FullName, "walls.png");
-            var result = DesktopProgram.Run("--scene", "Game Scene", "--seed", "1", "--frames", "100", "--screenshot", shot, "--data-dir", folder.FullName, "--size", "540x960");
+            var result = DesktopProgram.Run("--scene", "Game Scene", "--seed", "1", "--frames", "5", "--screenshot", shot, "--data-dir", folder.FullName, "--size", "540x960");
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
 
             var image = PngImage.Read(shot);
-            int middle = WhiteWallMiddle(image);
+            int middle = WallMiddle(image, image.Width / 4, white: true);
+            int colouredMiddle = WallMiddle(image, image.Width * 3 / 4, white: false);
             int spread = image.Width / 10;
             int white = GreySpread(image, middle, image.Width / 4 - spread, image.Width / 4 + spread);
-            int coloured = GreySpread(image, middle, image.Width * 3 / 4 - spread, image.Width * 3 / 4 + spread);
+            int coloured = GreySpread(image, colouredMiddle, image.Width * 3 / 4 - spread, image.Width * 3 / 4 + spread);
             Assert.True(white < 25, $"the white wall varies by {white} grey levels: it should be plain");
             if (patterned) Assert.True(coloured > 60, $"the coloured wall varies by only {coloured} grey levels: no pattern");
             else Assert.True(coloured < 25, $"the coloured wall varies by {coloured} grey levels without colour assist");
@@ -36,19 +37,26 @@ public sealed class ColourAssistWindowTests
         }
     }
 
-    /// <summary>The middle row of the white wall's run of near-white pixels in the left lane.</summary>
-    private static int WhiteWallMiddle(PngImage image)
+    /// <summary>
+    /// The middle row of a wall's run of pixels in the upper half at column <paramref name="x"/>: near-white ones
+    /// for the white wall, saturated ones for the coloured wall (its dark stripes fall inside the run).
+    /// </summary>
+    private static int WallMiddle(PngImage image, int x, bool white)
     {
-        int x = image.Width / 4, first = -1, last = -1;
-        for (int y = 0; y < image.Height / 2; y++)
+        // The longest run of such pixels, so a faint lane guide or a stray star is not taken for the wall.
+        int bestFirst = -1, bestLength = 0, first = -1;
+        for (int y = 0; y <= image.Height / 2; y++)
         {
             var (r, g, b) = image.Pixel(x, y);
-            if (Math.Min(r, Math.Min(g, b)) < 215) continue;
-            if (first < 0) first = y;
-            last = y;
+            int low = Math.Min(r, Math.Min(g, b)), high = Math.Max(r, Math.Max(g, b));
+            bool wall = y < image.Height / 2 && (white ? low >= 215 : high >= 150 && high - low >= 100);
+            if (wall && first < 0) first = y;
+            if (wall || first < 0) continue;
+            if (y - first > bestLength) (bestFirst, bestLength) = (first, y - first);
+            first = -1;
         }
-        Assert.True(first >= 0, "no white wall in the upper half of the left lane");
-        return (first + last) / 2;
+        Assert.True(bestLength >= 4, $"no {(white ? "white" : "coloured")} wall in the upper half at x = {x}");
+        return bestFirst + bestLength / 2;
     }
 
     private static int GreySpread(PngImage image, int y, int from, int to)
