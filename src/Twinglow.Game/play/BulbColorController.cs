@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Chapters tap control: a touch that begins on a half, or a lane tap, toggles that bulb between white and the palette colour.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>The tap steps the three tap controls share: pick a side, toggle its colour, pop and click.</summary>

@@ -1,8 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Menu;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Flow;
 
 /// <summary>Leaving the window during a run pauses it through the pause button, as a tap on it would.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
-using Twinglow.Game.Content;
 
 namespace Twinglow.Tests.Harness;
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 /// <summary>Colour assist, reduce motion and the two volumes: how they are stepped, shown, stored and heard.</summary>

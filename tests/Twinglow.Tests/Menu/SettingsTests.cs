@@ -1,9 +1,4 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
 using Twinglow.Game.Course;
-using Twinglow.Game.Menu;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Menu;
 
