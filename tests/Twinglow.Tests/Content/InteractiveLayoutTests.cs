@@ -72,8 +72,7 @@ public class InteractiveLayoutTests
         {
             var game = GameHarness.Start(SceneNames.Main, width: width, height: height, setup: p =>
             {
-                p.SetInt(PrefKeys.GameBooted, 1);
-                p.SetInt(PrefKeys.PrivacyPolicy, 1);
+                Players.Returning(p);
                 p.SetString(PrefKeys.Skin, Skins.Default);
                 p.SetInt(PrefKeys.DefaultBought, 1);
             });

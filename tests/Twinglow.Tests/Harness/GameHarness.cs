@@ -128,6 +128,14 @@ public sealed class GameHarness
         StepFrames();
     }
 
+    /// <summary>A finger goes down over the named object, lifts off the screen and a frame passes.</summary>
+    public void PressAndLift(string objectName)
+    {
+        Press(objectName);
+        Lift();
+        StepFrames();
+    }
+
     /// <summary>The finger lifts over the named object.</summary>
     public void Release(string objectName, int finger = 0)
     {
