@@ -14,16 +14,6 @@ public sealed class A_BulbColorController : Behaviour
     public override void Update()
     {
         if (A_GameController.Paused) return;
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Began || A_GameController.GameOver) continue;
-            TapToggle.Tap(MainCamera, touch, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
-        }
-        for (int i = 0; i < Input.LaneTapCount; i++)
-        {
-            if (A_GameController.GameOver) continue;
-            TapToggle.Tap(Input.GetLaneTap(i), SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
-        }
+        TapToggle.TapAll(Runtime, A_GameController.GameOver, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
     }
 }
