@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>Small float helpers shared by the behaviours.</summary>

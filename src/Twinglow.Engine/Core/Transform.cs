@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>Position, rotation and local scale of an object, relative to its parent.</summary>

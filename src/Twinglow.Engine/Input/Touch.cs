@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>One finger in the current frame. Screen positions are in pixels from the lower-left corner.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>A trigger collider; contacts begin and end after each physics step.</summary>

@@ -1,5 +1,4 @@
 #pragma warning disable CS1591
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Twinglow.Engine;

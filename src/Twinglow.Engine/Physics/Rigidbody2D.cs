@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>A body moved by its velocity every physics step. There is no gravity.</summary>

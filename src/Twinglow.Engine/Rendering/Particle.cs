@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>A live particle of a particle system, in world space.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>Draws a named sprite at its object, tinted, in sorting order.</summary>

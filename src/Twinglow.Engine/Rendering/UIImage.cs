@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>A UI graphic: a named sprite with a colour; it wins pointer presses over world sprites.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Engine;
 
 /// <summary>A UI rectangle whose lower-left offset from its anchors shifts its object.</summary>

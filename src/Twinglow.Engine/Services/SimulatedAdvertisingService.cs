@@ -5,7 +5,12 @@ namespace Twinglow.Engine;
 /// after each advert. Showing one puts up a full-screen advert card with its own countdown: interstitials can
 /// be skipped after a moment, rewarded videos can be closed at any time and report "skipped" if closed early.
 /// </summary>
-public sealed class SimulatedAdvertisingService : IAdvertisingService
+/// <param name="readyDelay">Seconds until a placement is ready, after initialisation and after each advert.</param>
+/// <param name="interstitialLength">Seconds an interstitial runs.</param>
+/// <param name="rewardedLength">Seconds a rewarded video runs.</param>
+/// <param name="skipAfter">Seconds before an interstitial can be skipped.</param>
+public sealed class SimulatedAdvertisingService(float readyDelay = 3f, float interstitialLength = 5f, float rewardedLength = 6f, float skipAfter = 2f)
+    : IAdvertisingService
 {
     /// <summary>The interstitial placement that <see cref="Show()"/> shows.</summary>
     public const string DefaultPlacement = "defaultVideo";
@@ -20,23 +25,14 @@ public sealed class SimulatedAdvertisingService : IAdvertisingService
 
     private enum Kind { Ready, Started, Finished, Error }
 
-    /// <summary>Sets the ready delay, the lengths of interstitials and rewarded videos, and when interstitials become skippable, all in seconds.</summary>
-    public SimulatedAdvertisingService(float readyDelay = 3f, float interstitialLength = 5f, float rewardedLength = 6f, float skipAfter = 2f)
-    {
-        ReadyDelay = readyDelay;
-        InterstitialLength = interstitialLength;
-        RewardedLength = rewardedLength;
-        SkipAfter = skipAfter;
-    }
-
     /// <summary>Seconds until a placement is ready, after initialisation and after each advert.</summary>
-    public float ReadyDelay { get; }
+    public float ReadyDelay { get; } = readyDelay;
     /// <summary>Seconds an interstitial runs.</summary>
-    public float InterstitialLength { get; }
+    public float InterstitialLength { get; } = interstitialLength;
     /// <summary>Seconds a rewarded video runs.</summary>
-    public float RewardedLength { get; }
+    public float RewardedLength { get; } = rewardedLength;
     /// <summary>Seconds before an interstitial can be skipped.</summary>
-    public float SkipAfter { get; }
+    public float SkipAfter { get; } = skipAfter;
 
     /// <summary>The game id given at initialisation, or null.</summary>
     public string? GameId { get; private set; }

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Course;
-
 namespace Twinglow.Game.Autoplay;
 
 /// <summary>

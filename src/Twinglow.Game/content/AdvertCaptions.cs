@@ -1,5 +1,3 @@
-using Twinglow.Game.Flow;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>What the advert card says it is for: the reward of a rewarded video, or plainly an advert.</summary>

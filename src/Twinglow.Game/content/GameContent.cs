@@ -1,4 +1,3 @@
-using Twinglow.Engine;
 using Twinglow.Game.Content.Levels;
 
 namespace Twinglow.Game.Content;

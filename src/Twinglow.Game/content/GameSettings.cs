@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>The build settings: the advertising service's game identifier and the privacy policy page.</summary>

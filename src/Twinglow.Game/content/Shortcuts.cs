@@ -1,4 +1,3 @@
-using Twinglow.Engine;
 using Twinglow.Game.Content.Scenes;
 
 namespace Twinglow.Game.Content;

@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>The game's sounds by name and length; the host synthesizes each one.</summary>

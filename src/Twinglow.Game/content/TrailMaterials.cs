@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>The trail material of each particle style, in skin order.</summary>

@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Course;
 
 public sealed class A_Wall : Behaviour

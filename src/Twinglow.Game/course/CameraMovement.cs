@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Course;
 
 public sealed class CameraMovement : Behaviour

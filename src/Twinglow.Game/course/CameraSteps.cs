@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>Layout numbers and the follow, shake and glide steps shared by the three play cameras.</summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>Keeps the height of "Bulb 1" in chapters and arcade play.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>The follower's hold-still-on-loss tracking of the left bulb's height.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
 using Twinglow.Game.Content.Levels;
 
 namespace Twinglow.Game.Course;

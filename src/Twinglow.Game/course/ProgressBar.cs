@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>

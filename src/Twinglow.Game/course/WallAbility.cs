@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Course;
 
 public sealed class WallAbility : Behaviour

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>Set-up and per-frame motion shared by the wall abilities of the three modes.</summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Course;
 
 /// <summary>The colour choice, tracking, hit test and dissolve that every wall and the finish line share.</summary>

@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>The 3-2-1-"Go!" count that ends a pause in arcade mode; play resumes at "Go!".</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>A button of an arcade end screen: a new game, the rewarded continue, declining the offer, or the main menu.</summary>

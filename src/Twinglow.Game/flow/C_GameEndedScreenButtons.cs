@@ -1,8 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>A button of a classic end screen: retry, next level or the main menu.</summary>

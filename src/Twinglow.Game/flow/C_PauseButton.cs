@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>The on-screen pause button of classic mode.</summary>

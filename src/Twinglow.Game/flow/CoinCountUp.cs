@@ -1,6 +1,3 @@
-using System.Globalization;
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>How the two coin counters settle a run's coins into "Currency" and show them.</summary>

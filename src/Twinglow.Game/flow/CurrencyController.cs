@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>Settles the coins of a chapters or arcade run into the stored balance and shows them.</summary>

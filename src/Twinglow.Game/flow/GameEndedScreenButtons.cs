@@ -1,9 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>A button of a chapters end screen: retry, next level, the main menu, the coin-doubling video, or closing the video offer.</summary>

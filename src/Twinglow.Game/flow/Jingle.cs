@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>The celebration sounds: played as authored, at their own pitch, while "SFX" reads 1.</summary>

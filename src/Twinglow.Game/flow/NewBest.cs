@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>A button of the chapters pause screen; its role comes from its object name.</summary>

@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>What every pressed button does first: the "Pop" trigger and, with sound on, a click at a pitch from 1.2 to 2.5.</summary>

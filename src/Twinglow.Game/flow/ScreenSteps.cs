@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>The steps the countdown, pause screen and end screens of the three modes share.</summary>

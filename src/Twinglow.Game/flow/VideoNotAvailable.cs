@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Flow;
 
 /// <summary>The notice that floats up from a button when no rewarded video is ready, fades in, fades out and goes.</summary>

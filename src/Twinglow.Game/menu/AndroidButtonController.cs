@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>The one back-key handler, kept across scene loads: the back key quits the game in every scene.</summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>The arcade mode button: shows the record and the attempts in a colour-cycling frame and starts arcade mode.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>Tells a tap on a level button from a drag of the menu that began on it.</summary>

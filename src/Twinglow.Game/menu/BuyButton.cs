@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>A skin in the shop, named after its skin: a press buys it when affordable and equips it when owned.</summary>

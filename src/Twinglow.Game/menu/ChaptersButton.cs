@@ -1,8 +1,3 @@
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>Shows the chapters progress and makes the chapters level panel the active one.</summary>

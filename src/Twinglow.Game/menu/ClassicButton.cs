@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>Shows the classic progress and makes the classic level panel the active one.</summary>

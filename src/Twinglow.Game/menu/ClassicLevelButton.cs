@@ -1,8 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>A classic level button: locked until the levels before it are done; a tap starts the level.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>The day slots of the daily reward: reached days in their colours, the rest grey, all fading with the container.</summary>

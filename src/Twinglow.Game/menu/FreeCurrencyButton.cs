@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>Marks the daily reward's free-coins button; it carries no behaviour of its own.</summary>

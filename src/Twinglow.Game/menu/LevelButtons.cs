@@ -1,9 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>What the three level-button kinds share: the locked look and the first touch in world space.</summary>

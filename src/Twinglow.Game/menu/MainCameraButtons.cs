@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>A navigation button: each release moves the menu camera by its own column and row steps, onto a panel.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>The menu camera: first-launch defaults, the layout for the screen, and the glide between panels.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>A menu bulb: alternates between two colours with a pop every second; the moon bulb also spins.</summary>

@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>Places a menu bulb of the equipped skin here, and a new one whenever the equipped skin changes.</summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>The coin balance on the menu.</summary>

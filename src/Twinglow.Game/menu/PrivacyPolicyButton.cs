@@ -1,9 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>A button of the privacy notice: "Link" opens the policy page, any other accepts and hides the notice.</summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Menu;
 
 /// <summary>

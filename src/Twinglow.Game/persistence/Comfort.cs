@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Persistence;
 
 /// <summary>The settings that make the game easier to see, hear and bear: colour assist, reduce motion and the two volumes.</summary>

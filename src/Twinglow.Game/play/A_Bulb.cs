@@ -1,9 +1,3 @@
-using System.Globalization;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>An arcade bulb: like the level bulbs, but walls only, a score per wall and no finish line.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Course;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Runs arcade games: start, the continue offer, the game-over screen with the high score, retries and continues.</summary>

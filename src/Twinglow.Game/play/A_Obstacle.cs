@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Play;
 
 public sealed class A_Obstacle : Behaviour

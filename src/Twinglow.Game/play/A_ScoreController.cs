@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Shows the arcade score during play, on the continue offer and on the game-over screen.</summary>

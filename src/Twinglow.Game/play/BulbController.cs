@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Creates the pair of bulbs of a run and clears them, with the coloured remains, before a reload.</summary>

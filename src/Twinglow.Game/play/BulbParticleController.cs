@@ -1,6 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>The bulb's trail: the equipped material, tinted like the bulb, never turning with it.</summary>

@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Hands the bulb template of the equipped skin to the bulb controller.</summary>

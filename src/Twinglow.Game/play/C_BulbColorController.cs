@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Classic tap control: a touch that begins on a half, or a lane tap, toggles that bulb between white and the palette colour.</summary>
@@ -16,16 +14,6 @@ public sealed class C_BulbColorController : Behaviour
     public override void Update()
     {
         if (C_GameController.Paused) return;
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Began || C_GameController.GameOver || C_GameController.LevelCompleted) continue;
-            TapToggle.Tap(MainCamera, touch, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
-        }
-        for (int i = 0; i < Input.LaneTapCount; i++)
-        {
-            if (C_GameController.GameOver || C_GameController.LevelCompleted) continue;
-            TapToggle.Tap(Input.GetLaneTap(i), SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
-        }
+        TapToggle.TapAll(Runtime, C_GameController.GameOver || C_GameController.LevelCompleted, SR1, Anim1, SR2, Anim2, AS, Prefs, Random);
     }
 }

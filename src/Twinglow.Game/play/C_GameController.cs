@@ -1,9 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Course;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Runs classic runs: starts them, watches them end, shows the end screen and starts the next one in place.</summary>

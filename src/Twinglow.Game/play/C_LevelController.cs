@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 public sealed class C_LevelController : Behaviour

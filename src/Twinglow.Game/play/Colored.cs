@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>A decoration or text that only wears the palette colour.</summary>

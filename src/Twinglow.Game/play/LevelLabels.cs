@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>What the two level controllers share: the safe level index and the label's visibility.</summary>

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Bookkeeping shared by the three run controllers.</summary>

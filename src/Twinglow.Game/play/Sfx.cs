@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Persistence;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Sound effects play only while "SFX" reads exactly 1, each at a random pitch and at the player's effects volume.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Play;
 
 /// <summary>Remains of a shattered bulb: a crash of glass, a short outward burst, and palette-coloured shards if coloured.</summary>

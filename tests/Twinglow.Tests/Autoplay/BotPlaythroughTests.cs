@@ -1,7 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 using Xunit.Abstractions;
 
 namespace Twinglow.Tests.Autoplay;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Autoplay;
 
 /// <summary>Random taps, holds, keys, actions, hovering and screen sizes in every scene: whatever a player does, nothing may throw.</summary>

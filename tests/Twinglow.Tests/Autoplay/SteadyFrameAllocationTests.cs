@@ -1,8 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Autoplay;
 
 [Collection(ClassWide.Name)]

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Content;
 
 /// <summary>The sprites that carry the colour-assist pattern when coloured: the things of play and the menu's bulbs, nothing else.</summary>

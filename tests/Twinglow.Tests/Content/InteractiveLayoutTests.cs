@@ -1,11 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Content;
 
 /// <summary>
@@ -80,8 +72,7 @@ public class InteractiveLayoutTests
         {
             var game = GameHarness.Start(SceneNames.Main, width: width, height: height, setup: p =>
             {
-                p.SetInt(PrefKeys.GameBooted, 1);
-                p.SetInt(PrefKeys.PrivacyPolicy, 1);
+                Players.Returning(p);
                 p.SetString(PrefKeys.Skin, Skins.Default);
                 p.SetInt(PrefKeys.DefaultBought, 1);
             });

@@ -1,6 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-
 namespace Twinglow.Tests.Content;
 
 /// <summary>Every palette colour must read as "not white" by its lightness alone, with or without colour assist.</summary>

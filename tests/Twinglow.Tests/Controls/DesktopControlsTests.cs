@@ -1,12 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Controls;
 
 /// <summary>
@@ -20,13 +11,10 @@ public class DesktopControlsTests
 {
     private static void Prefs(MemoryPreferenceStore p)
     {
-        p.SetInt(PrefKeys.GameBooted, 1);
-        p.SetInt(PrefKeys.PrivacyPolicy, 1);
+        Players.Returning(p);
         p.SetInt(PrefKeys.Currency, 5000);
         p.SetInt(PrefKeys.Sfx, 1);
-        p.SetString(PrefKeys.Skin, Skins.Default);
-        p.SetString(PrefKeys.Particle, Skins.Default);
-        p.SetInt(PrefKeys.DefaultBought, 1);
+        Players.DefaultLook(p);
     }
 
     private static void Act(GameHarness game, InputAction action)

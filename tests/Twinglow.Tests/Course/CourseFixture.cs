@@ -1,10 +1,4 @@
-using System.Numerics;
 using System.Reflection;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Levels;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Course;
 

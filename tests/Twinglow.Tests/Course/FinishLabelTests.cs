@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Levels;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 using Twinglow.Tests.Play;
 
 namespace Twinglow.Tests.Course;

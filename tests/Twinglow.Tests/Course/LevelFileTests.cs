@@ -1,7 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Levels;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Course;
 
 public sealed class LevelFileTests

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Course;
 
 [Collection(ClassWide.Name)]

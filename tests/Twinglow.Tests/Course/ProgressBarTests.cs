@@ -1,11 +1,4 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Levels;
 using Twinglow.Game.Course;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Course;
 

@@ -1,9 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Levels;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Course;
 
 [Collection(ClassWide.Name)]

@@ -1,26 +1,17 @@
 using System.Diagnostics;
+using Twinglow.Tests.Window;
 
 namespace Twinglow.Tests.Desktop;
 
 /// <summary>Starts the built game, or this test assembly in a helper mode, as a separate process.</summary>
 public static class ChildProcess
 {
-    /// <summary>The desktop program built beside the tests.</summary>
-    public static string GamePath
-    {
-        get
-        {
-            // tests/Twinglow.Tests/bin/<config>/net10.0/ -> src/Twinglow.Desktop/bin/<config>/net10.0/
-            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-            var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-            var name = OperatingSystem.IsWindows() ? "Twinglow.exe" : "Twinglow";
-            return Path.Combine(root, "src", "Twinglow.Desktop", "bin", output.Parent.Name, output.Name, name);
-        }
-    }
+    public static ProcessStartInfo Game(params string[] args) => Command(DesktopProgram.ProgramPath, args);
 
-    public static ProcessStartInfo Game(params string[] args)
+    /// <summary>A program started the way the game is: output redirected, the software renderer on one thread.</summary>
+    public static ProcessStartInfo Command(string file, params string[] args)
     {
-        var start = Redirected(GamePath);
+        var start = Redirected(file);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["LP_NUM_THREADS"] = "0";
         return start;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Twinglow.Desktop;
-using Twinglow.Engine;
 using Twinglow.Tests.Engine;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Desktop;
 

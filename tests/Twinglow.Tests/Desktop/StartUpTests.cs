@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Twinglow.Engine;
 
 namespace Twinglow.Tests.Desktop;
 

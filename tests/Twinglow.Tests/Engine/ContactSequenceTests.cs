@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
 using Xunit.Abstractions;
 
 namespace Twinglow.Tests.Engine;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Twinglow.Engine;
 
 namespace Twinglow.Tests.Engine;
 

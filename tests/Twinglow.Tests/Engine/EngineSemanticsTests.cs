@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Engine;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Engine;
 
 /// <summary>Queued pointer changes, the screen's edge, the drawing order of hits, lane taps, focus and shortcuts.</summary>

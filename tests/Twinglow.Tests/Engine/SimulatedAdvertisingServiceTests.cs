@@ -1,7 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Engine;
 
 public class SimulatedAdvertisingServiceTests

@@ -1,5 +1,3 @@
-using Twinglow.Game.Content;
-
 namespace Twinglow.Tests.Flow;
 
 public class AdvertCaptionTests

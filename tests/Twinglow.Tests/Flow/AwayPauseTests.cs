@@ -1,8 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Menu;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Flow;
 
 /// <summary>Leaving the window during a run pauses it through the pause button, as a tap on it would.</summary>
@@ -45,9 +40,7 @@ public class AwayPauseTests
     {
         var game = GameHarness.Start(SceneNames.Chapters, setup: p => p.SetInt("SFX", 1));
         game.StepFrames(10);
-        game.Press(ObjectNames.PauseButton);
-        game.Lift();
-        game.StepFrames();
+        game.PressAndLift(ObjectNames.PauseButton);
         game.Release(ObjectNames.ContinueButton);
         game.StepSeconds(0.5f);
         Assert.True(game.Object("Countdown").ActiveSelf);

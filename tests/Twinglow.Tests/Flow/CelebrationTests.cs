@@ -1,10 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Flow;
 
 /// <summary>What the end screens say and play when a run ends: phrases, the record badge, counted coins and the jingles.</summary>

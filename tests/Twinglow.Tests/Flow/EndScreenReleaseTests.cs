@@ -1,9 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Flow;
 
 /// <summary>

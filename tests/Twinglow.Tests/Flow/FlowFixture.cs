@@ -1,9 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Tests.Harness;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Tests.Flow;
 
 /// <summary>A play scene with only the flow objects of one mode, and the mode's run flags by name.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
-using Twinglow.Game.Content;
 
 namespace Twinglow.Tests.Harness;
 
@@ -128,6 +125,14 @@ public sealed class GameHarness
     public void Press(string objectName, int finger = 0)
     {
         Hold(ScreenOf(Object(objectName).Transform.Position), finger);
+        StepFrames();
+    }
+
+    /// <summary>A finger goes down over the named object, lifts off the screen and a frame passes.</summary>
+    public void PressAndLift(string objectName)
+    {
+        Press(objectName);
+        Lift();
         StepFrames();
     }
 

@@ -1,30 +1,10 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 /// <summary>Colour assist, reduce motion and the two volumes: how they are stepped, shown, stored and heard.</summary>
 [Collection(ClassWide.Name)]
 public class ComfortSettingsTests
 {
-    private static GameHarness Rows(Action<MemoryPreferenceStore> setup) => GameHarness.WithScene(b =>
-    {
-        var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 0, -10));
-        camera.AddComponent<Camera>();
-        InGameSettings.Toggles(camera, 2f);
-        FlowObjects.AddMusic(b);
-    }, setup: setup);
-
-    private static void Press(GameHarness game, string name)
-    {
-        game.Press(name);
-        game.Lift();
-        game.StepFrames();
-    }
+    private static GameHarness Rows(Action<MemoryPreferenceStore> setup) => SettingsTests.Panel(setup, music: true);
 
     [Theory]
     [InlineData(null, "SFX Quieter", "SFX Volume Down", 10)]
@@ -39,7 +19,7 @@ public class ComfortSettingsTests
     public void Volume_buttons_step_by_ten_within_zero_and_a_hundred(int? storedDown, string button, string key, int downAfter)
     {
         var game = Rows(p => { if (storedDown is { } d) p.SetInt(key, d); });
-        Press(game, button);
+        game.PressAndLift(button);
         Assert.Equal(downAfter, game.Prefs.GetInt(key));
     }
 
@@ -47,7 +27,7 @@ public class ComfortSettingsTests
     public void Silence_leaves_the_on_off_settings_as_they_were()
     {
         var game = Rows(p => { p.SetInt("SFX", 1); p.SetInt("Music", 1); });
-        for (int i = 0; i < 12; i++) { Press(game, "SFX Quieter"); Press(game, "Music Quieter"); }
+        for (int i = 0; i < 12; i++) { game.PressAndLift("SFX Quieter"); game.PressAndLift("Music Quieter"); }
         Assert.Equal(0, Comfort.VolumePercent(game.Prefs, PrefKeys.SfxVolumeDown));
         Assert.Equal(0, Comfort.VolumePercent(game.Prefs, PrefKeys.MusicVolumeDown));
         Assert.Equal(1, game.Prefs.GetInt("SFX"));
@@ -62,7 +42,7 @@ public class ComfortSettingsTests
         Assert.Equal("70%", game.Get<TextLabel>("Music Volume Level").Text);
         var row = game.Get<SettingScreenVolumes>("Music Volume");
         Assert.Equal(7, row.Segments.Count(s => s.Color == row.Lit));
-        Press(game, "Music Louder");
+        game.PressAndLift("Music Louder");
         game.StepFrames();
         Assert.Equal("80%", game.Get<TextLabel>("Music Volume Level").Text);
         Assert.Equal(8, row.Segments.Count(s => s.Color == row.Lit));
@@ -95,14 +75,14 @@ public class ComfortSettingsTests
         audio.Update();
         Assert.Equal(0.6f, audio.Heard.Last(h => h.Clip == Sounds.MusicTrack.Name).Volume, 4);
 
-        Press(game, "Music Quieter");
+        game.PressAndLift("Music Quieter");
         audio.Update();
         Assert.Equal(0.5f, audio.Heard.Last(h => h.Clip == Sounds.MusicTrack.Name).Volume, 4);
 
-        Press(game, "SFX Quieter");
+        game.PressAndLift("SFX Quieter");
         audio.Update();
         Assert.Equal(0.9f, audio.Heard.Last(h => h.Clip == Sounds.Click.Name).Volume, 4);
-        Press(game, "SFX Quieter");
+        game.PressAndLift("SFX Quieter");
         audio.Update();
         Assert.Equal(0.8f, audio.Heard.Last(h => h.Clip == Sounds.Click.Name).Volume, 4);
     }

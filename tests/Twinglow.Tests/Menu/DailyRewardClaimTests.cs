@@ -1,28 +1,10 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]
 public class DailyRewardClaimTests
 {
-    private static GameHarness Menu(DateOnly today, int lastSeen, int count)
-    {
-        var game = GameHarness.Start(SceneNames.Main, setup: p =>
-        {
-            p.SetInt(PrefKeys.GameBooted, 1);
-            p.SetInt(PrefKeys.PrivacyPolicy, 1);
-            p.SetInt(PrefKeys.LastSeenDay, lastSeen);
-            p.SetInt(PrefKeys.LoginDayCount, count);
-            p.SetInt(PrefKeys.Currency, 100);
-        });
-        game.Clock.Today = today;
-        game.StepFrames(2);
-        return game;
-    }
+    private static GameHarness Menu(DateOnly today, int lastSeen, int count) =>
+        Players.DailyMenu(lastSeen, count, p => p.SetInt(PrefKeys.Currency, 100), today);
 
     private static readonly DateOnly Dec23 = new(2026, 12, 23);
 
@@ -71,18 +53,11 @@ public class DailyRewardClaimTests
     private static GameHarness MenuWithDate(DateOnly today, string lastClaim, int count)
     {
         var last = DateOnly.Parse(lastClaim, System.Globalization.CultureInfo.InvariantCulture);
-        var game = GameHarness.Start(SceneNames.Main, setup: p =>
+        return Players.DailyMenu(last.DayOfYear, count, p =>
         {
-            p.SetInt(PrefKeys.GameBooted, 1);
-            p.SetInt(PrefKeys.PrivacyPolicy, 1);
             p.SetString(PrefKeys.LastClaimDate, lastClaim);
-            p.SetInt(PrefKeys.LastSeenDay, last.DayOfYear);
-            p.SetInt(PrefKeys.LoginDayCount, count);
             p.SetInt(PrefKeys.Currency, 100);
-        });
-        game.Clock.Today = today;
-        game.StepFrames(2);
-        return game;
+        }, today);
     }
 
     /// <summary>Real dates: a year end, leap days, a claim a year later, and counts no claim ever writes.</summary>
@@ -128,16 +103,7 @@ public class DailyRewardClaimTests
     public void A_claim_by_an_older_copy_of_the_game_is_seen_through_the_day_of_the_year()
     {
         // The date key says 20 December, but an older copy claimed on the 22nd and wrote only "Last Seen Day".
-        var game = GameHarness.Start(SceneNames.Main, setup: p =>
-        {
-            p.SetInt(PrefKeys.GameBooted, 1);
-            p.SetInt(PrefKeys.PrivacyPolicy, 1);
-            p.SetString(PrefKeys.LastClaimDate, "2026-12-20");
-            p.SetInt(PrefKeys.LastSeenDay, new DateOnly(2026, 12, 22).DayOfYear);
-            p.SetInt(PrefKeys.LoginDayCount, 3);
-        });
-        game.Clock.Today = Dec23;
-        game.StepFrames(2);
+        var game = Players.DailyMenu(new DateOnly(2026, 12, 22).DayOfYear, 3, p => p.SetString(PrefKeys.LastClaimDate, "2026-12-20"), Dec23);
         Assert.Equal("Claim 30 coins", FreeCoinsLabel(game));
     }
 

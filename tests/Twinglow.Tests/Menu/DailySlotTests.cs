@@ -1,9 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 /// <summary>What the day slots say and mark, and the sound of a claim.</summary>
@@ -11,19 +5,7 @@ namespace Twinglow.Tests.Menu;
 public class DailySlotTests
 {
     // The harness's clock stands on 23 December, day 357.
-    private static GameHarness Menu(int lastSeen, int count)
-    {
-        var game = GameHarness.Start(SceneNames.Main, setup: p =>
-        {
-            p.SetInt(PrefKeys.GameBooted, 1);
-            p.SetInt(PrefKeys.PrivacyPolicy, 1);
-            p.SetInt(PrefKeys.LastSeenDay, lastSeen);
-            p.SetInt(PrefKeys.LoginDayCount, count);
-            p.SetInt(PrefKeys.Sfx, 1);
-        });
-        game.StepFrames(2);
-        return game;
-    }
+    private static GameHarness Menu(int lastSeen, int count) => Players.DailyMenu(lastSeen, count, p => p.SetInt(PrefKeys.Sfx, 1));
 
     private static int[] Ringed(GameHarness game)
     {

@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]

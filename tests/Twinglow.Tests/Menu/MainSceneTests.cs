@@ -1,17 +1,10 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]
 public class MainSceneTests
 {
-    private static readonly string[] Panels =
+    /// <summary>Every panel of the main menu, each on a cell of its own.</summary>
+    internal static readonly string[] Panels =
     [
         MainScene.StartScreen, MainScene.GameModes, MainScene.ChaptersLevels, MainScene.ClassicLevels,
         MainScene.SkinsPanel, MainScene.SettingsPanel, MainScene.DailyRewards,

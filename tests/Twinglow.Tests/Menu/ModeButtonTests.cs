@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]

@@ -1,23 +1,9 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
-using Twinglow.Game.Menu;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 /// <summary>Quick repeated clicks on a navigation button never leave the menu camera on a cell with no panel.</summary>
 [Collection(ClassWide.Name)]
 public class NavigationStrandingTests
 {
-    private static readonly string[] PanelNames =
-    [
-        MainScene.StartScreen, MainScene.GameModes, MainScene.ChaptersLevels, MainScene.ClassicLevels,
-        MainScene.SkinsPanel, MainScene.SettingsPanel, MainScene.DailyRewards,
-    ];
-
     public static readonly TheoryData<string, int, int> Clicks = Build();
 
     private static TheoryData<string, int, int> Build()
@@ -40,7 +26,7 @@ public class NavigationStrandingTests
     private static GameObject PanelOf(GameObject o)
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
-            if (PanelNames.Contains(t.GameObject.Name)) return t.GameObject;
+            if (MainSceneTests.Panels.Contains(t.GameObject.Name)) return t.GameObject;
         throw new InvalidOperationException($"\"{o.Name}\" is on no panel");
     }
 
@@ -48,11 +34,7 @@ public class NavigationStrandingTests
     [MemberData(nameof(Clicks))]
     public void Repeated_clicks_on_a_navigation_button_keep_the_camera_on_a_panel(string button, int clicks, int framesApart)
     {
-        var game = GameHarness.Start(SceneNames.Main, setup: p =>
-        {
-            p.SetInt(PrefKeys.GameBooted, 1);
-            p.SetInt(PrefKeys.PrivacyPolicy, 1);
-        });
+        var game = GameHarness.Start(SceneNames.Main, setup: Players.Returning);
         game.StepFrames();
         if (button == MainScene.ClassicBack)
         {
@@ -73,7 +55,7 @@ public class NavigationStrandingTests
         game.StepSeconds(3f);
 
         var camera = game.Object(ObjectNames.MainCamera).Transform.Position;
-        var shown = game.Runtime.Objects.Where(o => PanelNames.Contains(o.Name) && o.ActiveInHierarchy
+        var shown = game.Runtime.Objects.Where(o => MainSceneTests.Panels.Contains(o.Name) && o.ActiveInHierarchy
             && Vector2.Distance(new Vector2(o.Transform.Position.X, o.Transform.Position.Y), new Vector2(camera.X, camera.Y)) < 1.5f);
         Assert.NotEmpty(shown);
         Assert.Contains(game.Runtime.Objects, o => FocusNavigator.IsPressable(o)

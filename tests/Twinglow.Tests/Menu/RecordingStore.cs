@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Tests.Menu;
 
 /// <summary>A store that notes every write, in order, before passing it on.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Menu;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]

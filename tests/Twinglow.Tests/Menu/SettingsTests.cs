@@ -1,28 +1,18 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
 using Twinglow.Game.Course;
-using Twinglow.Game.Menu;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Menu;
 
 [Collection(ClassWide.Name)]
 public class SettingsTests
 {
-    private static GameHarness Panel(Action<MemoryPreferenceStore> setup) => GameHarness.WithScene(b =>
+    /// <summary>The settings rows under a camera; with <paramref name="music"/>, the music player too.</summary>
+    internal static GameHarness Panel(Action<MemoryPreferenceStore> setup, bool music = false) => GameHarness.WithScene(b =>
     {
         var camera = b.Add(ObjectNames.MainCamera, new Vector3(0, 0, -10));
         camera.AddComponent<Camera>();
         InGameSettings.Toggles(camera, 2f);
+        if (music) FlowObjects.AddMusic(b);
     }, setup: setup);
-
-    private static void Press(GameHarness game, string name)
-    {
-        game.Press(name);
-        game.Lift();
-        game.StepFrames();
-    }
 
     [Theory]
     [InlineData("SFX", 0, 1)]
@@ -40,7 +30,7 @@ public class SettingsTests
     public void A_toggle_swaps_zero_and_one_and_leaves_other_values(string setting, int before, int after)
     {
         var game = Panel(p => p.SetInt(setting, before));
-        Press(game, setting);
+        game.PressAndLift(setting);
         Assert.Equal(after, game.Prefs.GetInt(setting));
         Assert.Equal(AnimatorTriggers.Pop, game.Get<Animator>(setting).LastTrigger);
     }
@@ -50,9 +40,9 @@ public class SettingsTests
     {
         var game = Panel(p => p.SetInt("SFX", 1));
         var click = game.Get<AudioSource>("SFX");
-        Press(game, "SFX");
+        game.PressAndLift("SFX");
         Assert.Equal(0, click.PlayCount);
-        Press(game, "SFX");
+        game.PressAndLift("SFX");
         Assert.Equal(1, click.PlayCount);
         Assert.InRange(click.Pitch, 1.2f, 2.5f);
     }
@@ -61,7 +51,7 @@ public class SettingsTests
     public void Progress_bar_toggle_asks_the_bar_to_reapply_the_setting()
     {
         var game = Panel(p => p.SetInt("Progress Bar", 1));
-        Press(game, "Progress Bar");
+        game.PressAndLift("Progress Bar");
         Assert.True(ProgressBar.Toggle);
     }
 

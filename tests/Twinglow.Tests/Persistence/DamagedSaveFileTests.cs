@@ -1,8 +1,4 @@
 using System.Text;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Persistence;
 

@@ -1,11 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 
 namespace Twinglow.Tests.Persistence;
 
@@ -58,16 +52,12 @@ public partial class DamagedValueTests
 
     private static GameHarness Start(string scene, string damage) => GameHarness.Start(scene, setup: p =>
     {
-        // A player who has been through the first launch and accepted the notice.
-        p.SetInt(PrefKeys.GameBooted, 1);
-        p.SetInt(PrefKeys.PrivacyPolicy, 1);
+        Players.Returning(p);
         p.SetInt(PrefKeys.Sfx, 1);
         p.SetInt(PrefKeys.Music, 1);
         p.SetInt(PrefKeys.ProgressBar, 1);
         p.SetInt(PrefKeys.Vibration, 1);
-        p.SetString(PrefKeys.Skin, Skins.Default);
-        p.SetString(PrefKeys.Particle, Skins.Default);
-        p.SetInt(PrefKeys.DefaultBought, 1);
+        Players.DefaultLook(p);
         Damage[damage](p);
     });
 

@@ -1,5 +1,3 @@
-using Twinglow.Engine;
-
 namespace Twinglow.Tests.Persistence;
 
 public sealed class JsonFilePreferenceStoreTests : IDisposable

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Persistence;
 
 /// <summary>Coins, scores and counters stop at the largest 32-bit value instead of wrapping round to a negative one.</summary>

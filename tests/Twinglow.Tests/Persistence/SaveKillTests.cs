@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Twinglow.Engine;
 using Twinglow.Tests.Desktop;
 
 namespace Twinglow.Tests.Persistence;

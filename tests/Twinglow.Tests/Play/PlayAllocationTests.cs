@@ -1,7 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 using static Twinglow.Tests.Play.PlayFixture;
 
 namespace Twinglow.Tests.Play;

@@ -1,27 +1,9 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Play;
 
 /// <summary>A small game scene: camera, the mode's play objects, a score label and fake walls.</summary>
-public sealed class PlayFixture
+public sealed record PlayFixture(GameHarness Game, PlayObjectSet Play, TextLabel Score)
 {
     public static readonly Color Red = new(1f, 0.2f, 0.3f, 1f);
-
-    private PlayFixture(GameHarness game, PlayObjectSet play, TextLabel score)
-    {
-        Game = game;
-        Play = play;
-        Score = score;
-    }
-
-    public GameHarness Game { get; }
-    public PlayObjectSet Play { get; }
-    public TextLabel Score { get; }
 
     /// <summary>Boots the scene, starts the palette on <paramref name="palette"/> (one red entry by default) and makes the bulbs.</summary>
     public static PlayFixture Start(Mode mode, Action<SceneBuilder>? walls = null, Action<MemoryPreferenceStore>? setup = null,

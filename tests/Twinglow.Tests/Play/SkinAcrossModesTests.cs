@@ -1,8 +1,3 @@
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
-
 namespace Twinglow.Tests.Play;
 
 /// <summary>The chosen bulb template is shared by the three modes; a skin that names nothing must not carry one mode's bulb into another.</summary>

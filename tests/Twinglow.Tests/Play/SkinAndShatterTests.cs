@@ -1,9 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Content;
-using Twinglow.Game.Persistence;
-using Twinglow.Game.Play;
-using Twinglow.Tests.Harness;
 using static Twinglow.Tests.Play.PlayFixture;
 
 namespace Twinglow.Tests.Play;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Twinglow.Tests.Desktop;
 
 namespace Twinglow.Tests.Window;
 
@@ -14,21 +15,22 @@ public static class DesktopProgram
     /// <summary>Runs the program with one environment variable removed.</summary>
     public static Result RunWithout(string? variable, params string[] args)
     {
-        var program = Path();
+        var program = ProgramPath;
         Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
-        var start = new ProcessStartInfo(program)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["LP_NUM_THREADS"] = "0";
+        var start = ChildProcess.Game(args);
         if (variable is not null) start.Environment.Remove(variable);
+        return Finish(start);
+    }
+
+    /// <summary>Runs another program (a virtual display around the game, say) the way the game is run.</summary>
+    public static Result RunThrough(string file, params string[] args) => Finish(ChildProcess.Command(file, args));
+
+    private static Result Finish(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), $"the program did not finish within two minutes: {string.Join(' ', args)}");
+        Assert.True(process.WaitForExit(120_000), $"the program did not finish within two minutes: {string.Join(' ', start.ArgumentList)}");
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
@@ -38,15 +40,19 @@ public static class DesktopProgram
         get
         {
             // tests/Twinglow.Tests/bin/<config>/net10.0/
-            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(System.IO.Path.DirectorySeparatorChar));
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
             return output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
         }
     }
 
-    private static string Path()
+    /// <summary>The desktop program built beside the tests.</summary>
+    public static string ProgramPath
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(System.IO.Path.DirectorySeparatorChar));
-        var name = OperatingSystem.IsWindows() ? "Twinglow.exe" : "Twinglow";
-        return System.IO.Path.Combine(Root, "src", "Twinglow.Desktop", "bin", output.Parent!.Name, output.Name, name);
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var name = OperatingSystem.IsWindows() ? "Twinglow.exe" : "Twinglow";
+            return Path.Combine(Root, "src", "Twinglow.Desktop", "bin", output.Parent!.Name, output.Name, name);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Twinglow.Tests.Window;
@@ -92,7 +91,7 @@ public sealed class MenuPanelScreenshotTests
     private static PngImage Capture((int x, int y) click, string prefs)
     {
         Skip.IfNot(OperatingSystem.IsLinux() && OnPath("xvfb-run") && OnPath("xdotool"), "needs xvfb-run and xdotool to drive a window");
-        var program = WindowSmokeTests.ProgramPath();
+        var program = DesktopProgram.ProgramPath;
         Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
 
         var folder = Directory.CreateTempSubdirectory("twinglow-panels-");
@@ -105,20 +104,8 @@ public sealed class MenuPanelScreenshotTests
                 $"\"$0\" --data-dir \"$1\" --size {Width}x{Height} --frames 360 --screenshot \"$2\" & p=$!; " +
                 "id=$(xdotool search --sync --name Twinglow | head -1); sleep 1; " +
                 $"xdotool mousemove --window \"$id\" {click.x} {click.y}; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; wait $p";
-            var start = new ProcessStartInfo("xvfb-run")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 720x1280x24", "bash", "-c", script, program, folder.FullName, shot })
-                start.ArgumentList.Add(arg);
-            start.Environment["LP_NUM_THREADS"] = "0";
-            using var process = Process.Start(start)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            _ = process.StandardOutput.ReadToEndAsync();
-            Assert.True(process.WaitForExit(120_000), "the program did not finish within two minutes");
-            Assert.True(File.Exists(shot), $"no screenshot (exit code {process.ExitCode}): {stderr.Result}");
+            var run = DesktopProgram.RunThrough("xvfb-run", "-a", "-s", "-screen 0 720x1280x24", "bash", "-c", script, program, folder.FullName, shot);
+            Assert.True(File.Exists(shot), $"no screenshot (exit code {run.ExitCode}): {run.Error}");
             return PngImage.Read(shot);
         }
         finally

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Twinglow.Tests.Desktop;
 
 namespace Twinglow.Tests.Window;
 
@@ -14,27 +15,12 @@ public sealed class WindowSmokeTests
     public void GameSceneShowsBothBulbs()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
-        var program = ProgramPath();
-        Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
-
         var folder = Directory.CreateTempSubdirectory("twinglow-smoke-");
         try
         {
             var shot = Path.Combine(folder.FullName, "last-frame.png");
-            var start = new ProcessStartInfo(program)
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var arg in new[] { "--scene", "Game Scene", "--frames", "120", "--screenshot", shot, "--data-dir", folder.FullName })
-                start.ArgumentList.Add(arg);
-            start.Environment["LP_NUM_THREADS"] = "0";
-            using var process = Process.Start(start)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            _ = process.StandardOutput.ReadToEndAsync();
-            Assert.True(process.WaitForExit(120_000), "the program did not finish its 120 frames within two minutes");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+            var run = DesktopProgram.Run("--scene", "Game Scene", "--frames", "120", "--screenshot", shot, "--data-dir", folder.FullName);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
 
             var image = PngImage.Read(shot);
             Assert.True(BrightPixels(image, 0, image.Width / 2) >= 20, "no bright bulb pixels in the left half");
@@ -51,7 +37,7 @@ public sealed class WindowSmokeTests
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         Skip.IfNot(OperatingSystem.IsLinux() && Run("xdotool", "version").Code == 0, "xdotool is not installed");
-        var program = ProgramPath();
+        var program = DesktopProgram.ProgramPath;
         Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
 
         var folder = Directory.CreateTempSubdirectory("twinglow-keys-");
@@ -60,11 +46,7 @@ public sealed class WindowSmokeTests
             var prefs = Path.Combine(folder.FullName, "prefs.json");
             File.WriteAllText(prefs, """{"Game Booted": 1, "Currency": 5000, "SFX": 1, "Skin": "Default", "Particle": "Default", "DefaultBought": 1}""");
             // 270x480 fits the virtual display's default screen; the camera then shows 30 pixels per unit.
-            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { "--size", "270x480", "--frames", "3600", "--data-dir", folder.FullName })
-                start.ArgumentList.Add(arg);
-            start.Environment["LP_NUM_THREADS"] = "0";
-            using var process = Process.Start(start)!;
+            using var process = Process.Start(ChildProcess.Game("--size", "270x480", "--frames", "3600", "--data-dir", folder.FullName))!;
             var stderr = process.StandardError.ReadToEndAsync();
             _ = process.StandardOutput.ReadToEndAsync();
             try
@@ -156,16 +138,5 @@ public sealed class WindowSmokeTests
             }
         }
         return count;
-    }
-
-    internal static string ProgramPath()
-    {
-        // tests/Twinglow.Tests/bin/<config>/net10.0/ -> src/Twinglow.Desktop/bin/<config>/net10.0/
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = output.Name;
-        var config = output.Parent!.Name;
-        var root = output.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
-        var name = OperatingSystem.IsWindows() ? "Twinglow.exe" : "Twinglow";
-        return Path.Combine(root, "src", "Twinglow.Desktop", "bin", config, framework, name);
     }
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Twinglow.Game.Content.Levels;
 
 /// <summary>The course's layout numbers, kept in one place.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Twinglow.Engine;
-using Twinglow.Game.Course;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Content.Levels;
 
 /// <summary>Turns level and obstacle files into templates with the wall behaviours of the mode.</summary>

@@ -1,5 +1,3 @@
-using Twinglow.Game.Content;
-
 namespace Twinglow.Game.Content.Levels;
 
 /// <summary>The numbers that make a level hard, worked out from its file the way play will meet it.</summary>

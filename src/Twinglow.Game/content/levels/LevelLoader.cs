@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Twinglow.Game.Content;
 
 namespace Twinglow.Game.Content.Levels;
 

@@ -1,8 +1,3 @@
-using Twinglow.Engine;
-using Twinglow.Game.Course;
-using Twinglow.Game.Flow;
-using Twinglow.Game.Play;
-
 namespace Twinglow.Game.Content;
 
 /// <summary>

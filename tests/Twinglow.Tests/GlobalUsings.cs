@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Twinglow.Engine;
+global using Twinglow.Game.Content;
+global using Twinglow.Game.Content.Levels;
+global using Twinglow.Game.Content.Scenes;
+global using Twinglow.Game.Flow;
+global using Twinglow.Game.Menu;
+global using Twinglow.Game.Persistence;
+global using Twinglow.Game.Play;
+global using Twinglow.Tests.Harness;
