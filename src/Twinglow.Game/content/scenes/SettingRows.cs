@@ -95,11 +95,11 @@ public abstract class SettingRows : ScreenKit
     }
 
     /// <summary>The icon and, on a toggle, the setting's name.</summary>
-    private static void Front(GameObject row, Row spec, int order)
+    private static void Front(GameObject row, Row entry, int order)
     {
-        Sprite(Place(row, spec.Name + " Icon", new Vector2(IconX, 0f)), spec.Icon, IconSize, Color.White, order + 1);
-        if (spec.Text.Length == 0) return;
-        ScreenText(row, spec.Name + " Label", new Vector2(LabelX, 0f), spec.Text, TextSize, Color.White, order + 1).Alignment = TextAlignment.Left;
+        Sprite(Place(row, entry.Name + " Icon", new Vector2(IconX, 0f)), entry.Icon, IconSize, Color.White, order + 1);
+        if (entry.Text.Length == 0) return;
+        ScreenText(row, entry.Name + " Label", new Vector2(LabelX, 0f), entry.Text, TextSize, Color.White, order + 1).Alignment = TextAlignment.Left;
     }
 
     private static SettingScreenButtons StepButton(GameObject row, string name, Vector2 at, string sign, int order)
