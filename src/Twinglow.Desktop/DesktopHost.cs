@@ -38,12 +38,13 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         int exitCode = 0;
         // Raylib does not wait between frames; the pacer does.
         Raylib.SetTargetFPS(0);
+        // The sound device may still be opening: the first frames go out silent rather than wait for it.
+        AudioBackend? audio = null;
         var pacer = new FramePacer { FramesPerSecond = Unthrottled ? 0 : runtime.Time.TargetFrameRate };
         try
         {
             using var atlas = new SpriteAtlas(start.Art());
             using var fonts = new FontSet(start.Glyphs());
-            using var audio = start.Audio();
             using var backdrop = new Backdrop(atlas);
             using var assist = new AssistOverlay();
             using var drawer = new SceneDrawer(atlas, fonts, backdrop, assist);
@@ -72,7 +73,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                     bot?.BeforeFrame(elapsed);
                     runtime.Tick(elapsed);
                 }
-                audio.Update(runtime);
+                audio ??= start.AudioIfReady();
+                audio?.Update(runtime);
                 frames++;
                 bool last = options.Frames is { } limit && frames >= limit;
 
@@ -96,6 +98,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
         finally
         {
             SaveBeforeQuit();
+            (audio ?? start.AudioIfReady())?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;

@@ -46,8 +46,8 @@ public sealed class WindowStart
     /// <summary>The font's glyphs, once they are rasterised.</summary>
     public FontSet.LoadedGlyphs? Glyphs() => glyphs.GetAwaiter().GetResult();
 
-    /// <summary>The sound, once its device is open (or found missing).</summary>
-    public AudioBackend Audio() => audio.GetAwaiter().GetResult();
+    /// <summary>The sound, once its device is open (or found missing); null while it is still opening.</summary>
+    public AudioBackend? AudioIfReady() => audio.IsCompletedSuccessfully ? audio.Result : null;
 
     /// <summary>Shows the window, with its first frame about to be drawn.</summary>
     public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -18,7 +18,7 @@ public sealed class ColourAssistWindowTests
             File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"),
                 $$"""{"Game Booted":1,"Privacy & Policy":1,"Selected Level":6,"Colour Assist":{{assist}}}""");
             var shot = Path.Combine(folder.FullName, "walls.png");
-            var result = DesktopProgram.Run("--scene", "Game Scene", "--seed", "1", "--frames", "5", "--screenshot", shot, "--data-dir", folder.FullName, "--size", "540x960");
+            var result = DesktopProgram.RunOnOwnDisplay("--scene", "Game Scene", "--seed", "1", "--frames", "5", "--screenshot", shot, "--data-dir", folder.FullName, "--size", "540x960");
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
 
             var image = PngImage.Read(shot);

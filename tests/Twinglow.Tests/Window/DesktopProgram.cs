@@ -22,6 +22,24 @@ public static class DesktopProgram
         return Finish(start);
     }
 
+    /// <summary>
+    /// Runs the program in a virtual display of its own where xvfb-run is at hand. Windows of tests running side by
+    /// side on one display overlap, and what lies under another window reads back undefined in a screen capture.
+    /// </summary>
+    public static Result RunOnOwnDisplay(params string[] args)
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("xvfb-run")) return Run(args);
+        Assert.True(File.Exists(ProgramPath), $"the desktop program was not built at {ProgramPath}");
+        return RunThrough("xvfb-run", ["-a", "-s", "-screen 0 1280x2048x24", ProgramPath, .. args]);
+    }
+
+    private static bool OnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, name))) return true;
+        return false;
+    }
+
     /// <summary>Runs another program (a virtual display around the game, say) the way the game is run.</summary>
     public static Result RunThrough(string file, params string[] args) => Finish(ChildProcess.Command(file, args));
 

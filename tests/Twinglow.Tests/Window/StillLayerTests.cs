@@ -40,7 +40,7 @@ public sealed class StillLayerTests
     {
         var shot = Path.Combine(folder.FullName, $"menu-{frames}.png");
         var data = folder.CreateSubdirectory($"data-{frames}");
-        var result = DesktopProgram.Run("--size", size, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var result = DesktopProgram.RunOnOwnDisplay("--size", size, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--seed", "1", "--screenshot", shot, "--data-dir", data.FullName);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
         return PngImage.Read(shot);

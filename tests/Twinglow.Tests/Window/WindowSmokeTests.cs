@@ -19,7 +19,7 @@ public sealed class WindowSmokeTests
         try
         {
             var shot = Path.Combine(folder.FullName, "last-frame.png");
-            var run = DesktopProgram.Run("--scene", "Game Scene", "--frames", "120", "--screenshot", shot, "--data-dir", folder.FullName);
+            var run = DesktopProgram.RunOnOwnDisplay("--scene", "Game Scene", "--frames", "120", "--screenshot", shot, "--data-dir", folder.FullName);
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
 
             var image = PngImage.Read(shot);
