@@ -41,4 +41,16 @@ public class TextFitTests
         Assert.True(centre - half >= coinRight + Margin, $"{digits} starts at {centre - half:0.00}, the coin ends at {coinRight:0.00}");
         Assert.True(centre + half <= MainLayout.ShopSize.X / 2 - Margin, $"{digits} ends at {centre + half:0.00}, past the card's edge");
     }
+
+    [Fact]
+    public void The_settings_title_over_play_keeps_clear_of_the_first_row_and_the_panel_top()
+    {
+        // Comfortaa's descenders reach about a third of the capital height below the line.
+        float size = FlowLayout.SettingsTitleSize;
+        float bottom = FlowLayout.SettingsTitleY - size / 2 - size * 0.35f;
+        float top = FlowLayout.SettingsTitleY + size / 2;
+        float firstRowTop = FlowLayout.SettingsTop + SettingRows.RowSize.Y / 2;
+        Assert.True(bottom >= firstRowTop + Margin, $"the title reaches down to {bottom:0.00}, the first row's top is {firstRowTop:0.00}");
+        Assert.True(top <= FlowLayout.SettingsPanelSize.Y / 2 - Margin, $"the title reaches up to {top:0.00}, past the panel");
+    }
 }

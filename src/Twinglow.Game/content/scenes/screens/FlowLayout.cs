@@ -33,7 +33,9 @@ public static class FlowLayout
     // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further
     // out, its top kept below the pause button.
     public static readonly Vector2 SettingsPanelSize = new(7.4f, 13f);
-    public const float SettingsTitleY = 5.75f;
+    public const float SettingsTitleY = 5.85f;
+    // Smaller than the other titles, so that its descender keeps clear of the first row.
+    public const float SettingsTitleSize = 0.7f;
     public const float SettingsTop = 4.55f;
     public const float SettingsBackY = -5.65f;
 
