@@ -53,4 +53,19 @@ public class TextFitTests
         Assert.True(bottom >= firstRowTop + Margin, $"the title reaches down to {bottom:0.00}, the first row's top is {firstRowTop:0.00}");
         Assert.True(top <= FlowLayout.SettingsPanelSize.Y / 2 - Margin, $"the title reaches up to {top:0.00}, past the panel");
     }
+
+    [Fact]
+    public void The_record_badge_leaves_air_between_the_title_the_phrase_and_the_score()
+    {
+        const float air = 0.25f;
+        float titleBottom = FlowLayout.TitleY - FlowLayout.TitleSize / 2;
+        float badgeTop = FlowLayout.NewBestY + FlowLayout.NewBestSize / 2;
+        float badgeBottom = FlowLayout.NewBestY - FlowLayout.NewBestSize / 2;
+        float phraseTop = FlowLayout.RecordPhraseY + FlowLayout.PhraseSize / 2;
+        float phraseBottom = FlowLayout.RecordPhraseY - FlowLayout.PhraseSize / 2 - FlowLayout.PhraseSize * 0.35f;
+        float scoreTop = FlowLayout.ScoreY + FlowLayout.ScoreSize / 2;
+        Assert.True(titleBottom - badgeTop >= air, $"title and badge are {titleBottom - badgeTop:0.00} apart");
+        Assert.True(badgeBottom - phraseTop >= air, $"badge and phrase are {badgeBottom - phraseTop:0.00} apart");
+        Assert.True(phraseBottom - scoreTop >= air, $"phrase and score are {phraseBottom - scoreTop:0.00} apart");
+    }
 }
