@@ -56,7 +56,8 @@ public static class MainLayout
     public static readonly Vector3 SkinsButton = new(-2.8f, -5.6f, 0);
     public static readonly Vector3 SettingsButton = new(2.8f, -5.6f, 0);
     public static readonly Vector2 CornerButtonSize = new(2.6f, 2f);
-    public const float CornerTextSize = 0.42f;
+    // "Settings" keeps clear of its button's sides.
+    public const float CornerTextSize = 0.38f;
     public static readonly Vector3 RewardsButton = new(-3.0f, 6.9f, 0);
     public static readonly Vector2 RewardsSize = new(2.4f, 1f);
     public const float RewardsTextSize = 0.34f;
@@ -102,7 +103,8 @@ public static class MainLayout
     public const float LevelMiddleColumn = 2.5f;
     public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
     public const float LevelNumberSize = 0.5f;
-    public const float LevelWordSize = 0.19f;
+    // "Tutorial" keeps clear of its round button's edge.
+    public const float LevelWordSize = 0.16f;
     public static readonly Vector2 LockSize = new(0.6f, 0.6f);
     public const float ChapterTopRow = 4.1f;
     public const float ChapterRowStep = 2.9f;
@@ -127,7 +129,8 @@ public static class MainLayout
     public static readonly Vector3 Price = new(ShopTextX, -0.45f, 0);
     public static readonly Vector3 PriceCoin = new(-0.7f, 0, 0);
     public static readonly Vector2 PriceCoinSize = new(0.45f, 0.45f);
-    public static readonly Vector3 PriceText = new(0.25f, 0, 0);
+    // Centred far enough right that a four-digit price keeps clear of the coin.
+    public static readonly Vector3 PriceText = new(0.38f, 0, 0);
     // The equip label takes the price's place once the skin is bought.
     public static readonly Vector3 Equip = Price;
     public const float PriceTextSize = 0.45f;

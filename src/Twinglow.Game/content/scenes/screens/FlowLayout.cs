@@ -33,7 +33,9 @@ public static class FlowLayout
     // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further
     // out, its top kept below the pause button.
     public static readonly Vector2 SettingsPanelSize = new(7.4f, 13f);
-    public const float SettingsTitleY = 5.75f;
+    public const float SettingsTitleY = 5.85f;
+    // Smaller than the other titles, so that its descender keeps clear of the first row.
+    public const float SettingsTitleSize = 0.7f;
     public const float SettingsTop = 4.55f;
     public const float SettingsBackY = -5.65f;
 
@@ -49,9 +51,9 @@ public static class FlowLayout
     public const float ScoreSize = 1.2f;
     public const float HighScoreY = -0.3f;
     // The record badge sits between the title and the phrase, which moves down a little to make room.
-    public const float NewBestY = 2.78f;
+    public const float NewBestY = 2.7f;
     public const float NewBestSize = 0.42f;
-    public const float RecordPhraseY = 2.15f;
+    public const float RecordPhraseY = 2.05f;
     // Font size times letter count that still fits a phrase on one line of the panel.
     public const float PhraseFit = 8.2f;
     public const float ArcadeCoinsY = -1.3f;

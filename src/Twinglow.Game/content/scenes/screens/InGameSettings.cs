@@ -11,7 +11,9 @@ public sealed class InGameSettings : ScreenKit
     {
         var screen = Screen(camera, ObjectNames.SettingsScreen, "Settings");
         Find(screen, "Panel").Require<SpriteRenderer>().Size = FlowLayout.SettingsPanelSize;
-        Find(screen, ObjectNames.SettingsScreen + " Title").Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsTitleY, 0f);
+        var title = Find(screen, ObjectNames.SettingsScreen + " Title");
+        title.Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsTitleY, 0f);
+        title.Require<TextLabel>().FontSize = FlowLayout.SettingsTitleSize;
         foreach (var button in Toggles(screen, FlowLayout.SettingsTop))
             (button.PauseScreen, button.SettingsScreen) = (pauseScreen, screen);
         var back = ScreenButton(screen, ObjectNames.BackButton, new Vector2(0f, FlowLayout.SettingsBackY), SpriteNames.IconBack, "Back", FlowPalette.Secondary)
