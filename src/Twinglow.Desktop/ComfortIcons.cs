@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Twinglow.Game.Content;
 
 namespace Twinglow.Desktop;
@@ -12,11 +11,16 @@ public static class ComfortIcons
 {
     private const float Stroke = 0.075f;
 
-    public static (string Name, Texture2D Texture)[] Paint(int size) =>
-    [
-        (SpriteNames.IconAssist, Texture(size, Contrast)),
-        (SpriteNames.IconMotion, Texture(size, Motion)),
-    ];
+    public static readonly string[] Names = [SpriteNames.IconAssist, SpriteNames.IconMotion];
+
+    public static Canvas Paint(string name, int size)
+    {
+        Func<Vector2, float> field = name == SpriteNames.IconAssist ? Contrast : Motion;
+        var canvas = new Canvas(size, 1f);
+        float pixel = canvas.Pixel;
+        canvas.Paint(p => (1f, Math.Clamp(0.5f - field(p) / pixel, 0f, 1f)));
+        return canvas;
+    }
 
     private static float Contrast(Vector2 p)
     {
@@ -39,25 +43,5 @@ public static class ComfortIcons
         var ba = b - a;
         float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
         return (pa - ba * h).Length() - Stroke;
-    }
-
-    private static Texture2D Texture(int size, Func<Vector2, float> field)
-    {
-        var image = Raylib.GenImageColor(size, size, new Color((byte)255, (byte)255, (byte)255, (byte)0));
-        float pixel = 2f / size;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                var p = new Vector2((x + 0.5f) * pixel - 1f, 1f - (y + 0.5f) * pixel);
-                float cover = Math.Clamp(0.5f - field(p) / pixel, 0f, 1f);
-                if (cover > 0f) Raylib.ImageDrawPixel(ref image, x, y, new Color((byte)255, (byte)255, (byte)255, (byte)(cover * 255f)));
-            }
-        }
-        Raylib.ImageMipmaps(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 }

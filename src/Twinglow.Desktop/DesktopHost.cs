@@ -91,6 +91,7 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 FramePresented?.Invoke(frames);
                 // Drawing the icon waits on several read-backs from the graphics card; the first frame does not.
                 if (frames == 1) WindowIcon.Apply(atlas);
+                else atlas.UploadNext();
                 if (last) break;
                 pacer.Wait();
             }

@@ -30,9 +30,21 @@ if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
     return 1;
 }
 
+string dataDirectory;
+try
+{
+    dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"Twinglow: cannot use the data folder: {e.Message}");
+    return 2;
+}
+if (!options.Headless) StartupProfile.Begin(dataDirectory);
+
 // The content is read and the first scene built on a worker thread while the window opens; a mistake in a
 // level file still ends the program with its file and field, before the hidden window is ever shown.
-var booting = Task.Run(() => Boot(options));
+var booting = Task.Run(() => Boot(options, dataDirectory));
 var window = options.Headless ? null : WindowStart.Open(options, unthrottled: false, starting: booting);
 Booted booted;
 try
@@ -54,7 +66,7 @@ if (window is not null) return host.RunWindow(window);
 host.RunHeadless();
 return 0;
 
-static Booted Boot(HostOptions options)
+static Booted Boot(HostOptions options, string dataDirectory)
 {
     GameContent content;
     try
@@ -64,16 +76,6 @@ static Booted Boot(HostOptions options)
     catch (ContentException e)
     {
         throw new StartFailure(1, e.Message);
-    }
-
-    string dataDirectory;
-    try
-    {
-        dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-    }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-    {
-        throw new StartFailure(2, $"cannot use the data folder: {e.Message}");
     }
 
     var folderLock = DataFolderLock.Take(dataDirectory);

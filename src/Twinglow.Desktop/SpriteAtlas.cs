@@ -14,15 +14,55 @@ public sealed class SpriteAtlas : IDisposable
     private enum Kind { Stretch, Sliced, Tiled, Solid }
 
     /// <summary>
-    /// Stretch art covers the size times <paramref name="Extent"/>. Sliced art keeps corners of
-    /// <see cref="ShapeArt"/> proportions up to a body of <paramref name="MaxBody"/> world units.
+    /// Stretch art covers the size times <paramref name="extent"/>. Sliced art keeps corners of
+    /// <see cref="ShapeArt"/> proportions up to a body of <paramref name="maxBody"/> world units. The textures
+    /// reach the graphics card the first time they are drawn, or in the background one a frame.
     /// </summary>
-    private sealed record Art(Kind Kind, Texture2D Texture, float Extent = 1f, Texture2D? Overlay = null, float MaxBody = float.MaxValue);
+    private sealed class Art(Kind kind, string? canvas, float extent = 1f, string? overlay = null, float maxBody = float.MaxValue, bool mipmaps = true, bool repeat = false)
+    {
+        public Kind Kind { get; } = kind;
+        public float Extent { get; } = extent;
+        public float MaxBody { get; } = maxBody;
+
+        private Texture2D texture, overlayTexture;
+        public bool Uploaded { get; private set; }
+
+        public Texture2D Texture(PaintedArt painted)
+        {
+            Upload(painted);
+            return texture;
+        }
+
+        public Texture2D? Overlay(PaintedArt painted)
+        {
+            Upload(painted);
+            return overlay is null ? null : overlayTexture;
+        }
+
+        public void Upload(PaintedArt painted)
+        {
+            if (Uploaded) return;
+            Uploaded = true;
+            if (canvas is not null) texture = painted.Upload(canvas, mipmaps, repeat);
+            if (overlay is not null) overlayTexture = painted.Upload(overlay);
+        }
+
+        public void Unload()
+        {
+            if (!Uploaded) return;
+            if (canvas is not null) Raylib.UnloadTexture(texture);
+            if (overlay is not null) Raylib.UnloadTexture(overlayTexture);
+            Uploaded = false;
+        }
+    }
 
     private const int SliceBorder = 44;
+    private readonly PaintedArt painted;
     private readonly Dictionary<string, Art> arts = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture2D> particles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Art> particles = new(StringComparer.Ordinal);
     private readonly Art fallback;
+    private readonly Art[] all;
+    private int nextUpload;
 
     private const string HighlightSuffix = "#highlight", ParticlePrefix = "particle:", Fallback = "#fallback";
     private static readonly string[] ParticleStyles = ["dots", "hearts", "sparkles", "stars", "bubbles"];
@@ -46,6 +86,7 @@ public sealed class SpriteAtlas : IDisposable
             jobs.Add((bulb + HighlightSuffix, () => BulbArt.Highlight(bulb, 256)));
         }
         foreach (var icon in IconArt.Names) jobs.Add((icon, () => IconArt.Paint(icon, 128)));
+        foreach (var icon in ComfortIcons.Names) jobs.Add((icon, () => ComfortIcons.Paint(icon, 128)));
         jobs.Add((SpriteNames.Shard, ShapeArt.Shard));
         jobs.Add((SpriteNames.Circle, () => ShapeArt.Disc(1f, false)));
         jobs.Add((SpriteNames.RoundButton, () => ShapeArt.Disc(1.12f, true)));
@@ -72,31 +113,47 @@ public sealed class SpriteAtlas : IDisposable
         return new PaintedArt(byName);
     });
 
-    /// <summary>Turns the painted sprites into textures; runs on the window's thread, after the window is open.</summary>
+    /// <summary>
+    /// Takes the painted sprites; each reaches the graphics card when first drawn (on the window's thread),
+    /// so the first frame waits only for the art it shows.
+    /// </summary>
     public SpriteAtlas(PaintedArt painted)
     {
+        this.painted = painted;
         foreach (var bulb in SpriteNames.Bulbs)
-            arts[bulb] = new Art(Kind.Stretch, painted.Upload(bulb), BulbArt.Extent, painted.Upload(bulb + HighlightSuffix));
-        foreach (var icon in IconArt.Names)
-            arts[icon] = new Art(Kind.Stretch, painted.Upload(icon));
-        foreach (var (name, texture) in ComfortIcons.Paint(128)) arts[name] = new Art(Kind.Stretch, texture);
-        arts[SpriteNames.Shard] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Shard), 1.25f);
-        arts[SpriteNames.Circle] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Circle));
-        arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, painted.Upload(SpriteNames.RoundButton), 1.12f);
-        arts[SpriteNames.Glow] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Glow));
-        arts[SpriteNames.Lane] = new Art(Kind.Stretch, painted.Upload(SpriteNames.Lane));
-        arts[SpriteNames.Wall] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Wall), MaxBody: 1.4f);
-        arts[SpriteNames.Panel] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Panel), MaxBody: 2.2f);
-        arts[SpriteNames.Button] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Button), MaxBody: 1.6f);
-        arts[SpriteNames.Frame] = new Art(Kind.Sliced, painted.Upload(SpriteNames.Frame), MaxBody: 1.6f);
-        arts[SpriteNames.BarBackground] = new Art(Kind.Sliced, painted.Upload(SpriteNames.BarBackground));
-        arts[SpriteNames.BarFill] = new Art(Kind.Sliced, painted.Upload(SpriteNames.BarFill));
-        arts[SpriteNames.DaySlot] = new Art(Kind.Sliced, painted.Upload(SpriteNames.DaySlot), MaxBody: 1.4f);
-        arts[SpriteNames.FinishLine] = new Art(Kind.Tiled, painted.Upload(SpriteNames.FinishLine, mipmaps: false, repeat: true));
-        arts[SpriteNames.Cover] = new Art(Kind.Solid, default);
-        fallback = new Art(Kind.Sliced, painted.Upload(Fallback), MaxBody: 1.4f);
+            arts[bulb] = new Art(Kind.Stretch, bulb, BulbArt.Extent, bulb + HighlightSuffix);
+        foreach (var icon in IconArt.Names) arts[icon] = new Art(Kind.Stretch, icon);
+        foreach (var icon in ComfortIcons.Names) arts[icon] = new Art(Kind.Stretch, icon);
+        arts[SpriteNames.Shard] = new Art(Kind.Stretch, SpriteNames.Shard, 1.25f);
+        arts[SpriteNames.Circle] = new Art(Kind.Stretch, SpriteNames.Circle);
+        arts[SpriteNames.RoundButton] = new Art(Kind.Stretch, SpriteNames.RoundButton, 1.12f);
+        arts[SpriteNames.Glow] = new Art(Kind.Stretch, SpriteNames.Glow);
+        arts[SpriteNames.Lane] = new Art(Kind.Stretch, SpriteNames.Lane);
+        arts[SpriteNames.Wall] = new Art(Kind.Sliced, SpriteNames.Wall, maxBody: 1.4f);
+        arts[SpriteNames.Panel] = new Art(Kind.Sliced, SpriteNames.Panel, maxBody: 2.2f);
+        arts[SpriteNames.Button] = new Art(Kind.Sliced, SpriteNames.Button, maxBody: 1.6f);
+        arts[SpriteNames.Frame] = new Art(Kind.Sliced, SpriteNames.Frame, maxBody: 1.6f);
+        arts[SpriteNames.BarBackground] = new Art(Kind.Sliced, SpriteNames.BarBackground);
+        arts[SpriteNames.BarFill] = new Art(Kind.Sliced, SpriteNames.BarFill);
+        arts[SpriteNames.DaySlot] = new Art(Kind.Sliced, SpriteNames.DaySlot, maxBody: 1.4f);
+        arts[SpriteNames.FinishLine] = new Art(Kind.Tiled, SpriteNames.FinishLine, mipmaps: false, repeat: true);
+        arts[SpriteNames.Cover] = new Art(Kind.Solid, null);
+        fallback = new Art(Kind.Sliced, Fallback, maxBody: 1.4f);
         foreach (var style in ParticleStyles)
-            particles[style] = painted.Upload(ParticlePrefix + style);
+            particles[style] = new Art(Kind.Stretch, ParticlePrefix + style);
+        var everything = new List<Art>(arts.Values) { fallback };
+        everything.AddRange(particles.Values);
+        all = [.. everything];
+    }
+
+    /// <summary>
+    /// Uploads the next art not drawn yet, if any: called once a frame after the first, so that every sprite is
+    /// on the graphics card within a second or so and a screen shown later does not wait for its art.
+    /// </summary>
+    public void UploadNext()
+    {
+        while (nextUpload < all.Length && all[nextUpload].Uploaded) nextUpload++;
+        if (nextUpload < all.Length) all[nextUpload].Upload(painted);
     }
 
     /// <summary>How far the art reaches beyond its size, as a share of the sum of its sides (for culling).</summary>
@@ -118,17 +175,18 @@ public sealed class SpriteAtlas : IDisposable
                 Raylib.DrawRectangleRec(new Rectangle(left, -size.Y * 0.5f, width, size.Y), tint);
                 break;
             case Kind.Tiled:
-                DrawTiled(art.Texture, new Rectangle(left, -size.Y * 0.5f, width, size.Y), tint);
+                DrawTiled(art.Texture(painted), new Rectangle(left, -size.Y * 0.5f, width, size.Y), tint);
                 break;
             case Kind.Sliced:
-                DrawSliced(art, new Rectangle(left, -size.Y * 0.5f, width, size.Y), tint, pixelsPerUnit);
+                DrawSliced(art.Texture(painted), art.MaxBody, new Rectangle(left, -size.Y * 0.5f, width, size.Y), tint, pixelsPerUnit);
                 break;
             default:
+                var texture = art.Texture(painted);
                 var full = size * art.Extent;
-                var src = new Rectangle(0, 0, art.Texture.Width * MathF.Min(fill, 1f), art.Texture.Height);
+                var src = new Rectangle(0, 0, texture.Width * MathF.Min(fill, 1f), texture.Height);
                 var dest = new Rectangle(-full.X * 0.5f, -full.Y * 0.5f, full.X * MathF.Min(fill, 1f), full.Y);
-                Raylib.DrawTexturePro(art.Texture, src, dest, Vector2.Zero, 0f, tint);
-                if (art.Overlay is { } overlay)
+                Raylib.DrawTexturePro(texture, src, dest, Vector2.Zero, 0f, tint);
+                if (art.Overlay(painted) is { } overlay)
                     Raylib.DrawTexturePro(overlay, src, dest, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, tint.A));
                 break;
         }
@@ -138,7 +196,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Draws a particle of the given style (unknown styles are soft dots).</summary>
     public void DrawParticle(string? style, Vector2 centre, float diameter, Color tint)
     {
-        var texture = style is not null && particles.TryGetValue(style, out var t) ? t : particles["dots"];
+        var texture = (style is not null && particles.TryGetValue(style, out var art) ? art : particles["dots"]).Texture(painted);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
             new Rectangle(centre.X - diameter * 0.5f, centre.Y - diameter * 0.5f, diameter, diameter), Vector2.Zero, 0f, tint);
     }
@@ -151,9 +209,9 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.DrawTexturePro(texture, src, dest, Vector2.Zero, 0f, tint);
     }
 
-    private static void DrawSliced(Art art, Rectangle body, Color tint, float pixelsPerUnit)
+    private static void DrawSliced(Texture2D texture, float maxBody, Rectangle body, Color tint, float pixelsPerUnit)
     {
-        float bodyPixels = MathF.Min(MathF.Min(body.Width, body.Height), art.MaxBody * pixelsPerUnit);
+        float bodyPixels = MathF.Min(MathF.Min(body.Width, body.Height), maxBody * pixelsPerUnit);
         float scale = bodyPixels / ShapeArt.Body;
         float margin = (ShapeArt.Size - ShapeArt.Body) * 0.5f * scale;
         var outer = new Rectangle(body.X - margin, body.Y - margin, body.Width + 2 * margin, body.Height + 2 * margin);
@@ -169,7 +227,7 @@ public sealed class SpriteAtlas : IDisposable
             {
                 float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
                 if (w <= 0f || h <= 0f) continue;
-                Raylib.DrawTexturePro(art.Texture,
+                Raylib.DrawTexturePro(texture,
                     new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]),
                     new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
             }
@@ -178,12 +236,6 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var art in arts.Values)
-        {
-            if (art.Kind != Kind.Solid) Raylib.UnloadTexture(art.Texture);
-            if (art.Overlay is { } o) Raylib.UnloadTexture(o);
-        }
-        Raylib.UnloadTexture(fallback.Texture);
-        foreach (var t in particles.Values) Raylib.UnloadTexture(t);
+        foreach (var art in all) art.Unload();
     }
 }

@@ -17,6 +17,8 @@ public static class WindowBench
     public static int Run(BenchOptions o)
     {
         int frames = o.Frames ?? 600;
+        // As a player's every start but the first: the compiled methods are recorded beside the benchmark.
+        StartupProfile.Begin(AppContext.BaseDirectory);
         var data = Directory.CreateTempSubdirectory("twinglow-bench-");
         try
         {
