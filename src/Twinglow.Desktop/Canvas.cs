@@ -105,7 +105,9 @@ public sealed class Canvas
             var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = mipmaps ? levels : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Bilinear within the nearest mipmap level: the sprites are drawn at steady sizes, where blending two
+        // levels looks no different, and it halves the texture reads a software renderer makes per pixel.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }
