@@ -20,6 +20,9 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
     /// <summary>Called after each frame has been presented, with the number of frames so far.</summary>
     public Action<long>? FramePresented { get; init; }
 
+    /// <summary>The frame after which the window gets its icon, about half a second in at 60 fps.</summary>
+    private const int IconFrame = 30;
+
     /// <summary>What the player is told when no window can be opened.</summary>
     public const string NoDisplay = "no display: set DISPLAY or use --headless";
 
@@ -89,9 +92,10 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                 if (last && options.ScreenshotPath is { } shot && !Capture(Path.GetFullPath(shot), view)) exitCode = 1;
                 Raylib.EndDrawing();
                 FramePresented?.Invoke(frames);
-                // Drawing the icon waits on several read-backs from the graphics card; the first frame does not.
-                if (frames == 1) WindowIcon.Apply(atlas);
-                else atlas.UploadNext();
+                // Drawing the icon waits on several read-backs from the graphics card: it is left until the first
+                // frames (and the layers they keep) are out, where the pacer makes up the time unseen.
+                if (frames == IconFrame) WindowIcon.Apply(atlas);
+                else if (frames > 1) atlas.UploadNext();
                 if (last) break;
                 pacer.Wait();
             }

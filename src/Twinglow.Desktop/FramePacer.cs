@@ -9,8 +9,11 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class FramePacer
 {
-    /// <summary>How many frames behind the schedule may fall and still be caught up.</summary>
-    private const int CatchUpFrames = 6;
+    /// <summary>
+    /// How many frames behind the schedule may fall and still be caught up: a quarter of a second, which covers
+    /// the first frames of a screen (drawn in full before its still layers are kept) on a slow renderer.
+    /// </summary>
+    private const int CatchUpFrames = 15;
 
     private long deadline;
 

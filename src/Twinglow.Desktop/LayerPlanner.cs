@@ -66,12 +66,14 @@ internal sealed class LayerPlanner(SpriteAtlas atlas)
         for (int i = count - 1; i >= 0; i--) suffix[i] = run = HashCode.Combine(signatures[i], run);
 
         // A run counts as still once it has looked the same for a few frames: an item that moves only in
-        // some frames (its physics step did not run in the others) must not be taken for still.
+        // some frames (its physics step did not run in the others) must not be taken for still. What lies under
+        // a modal cover is still from the frame the cover is up, so it is kept from the next frame on (not in
+        // the very first, which is drawn directly so the window shows sooner).
         bool sameCount = count == lastCount;
         int stillBottom = 0, stillTop = 0;
         for (int i = 0; i < count; i++)
         {
-            bottomAge[i] = sameCount && prefix[i] == lastPrefix[i] ? bottomAge[i] + 1 : 0;
+            bottomAge[i] = sameCount && i < frozen ? SettleFrames : sameCount && prefix[i] == lastPrefix[i] ? bottomAge[i] + 1 : 0;
             if (bottomAge[i] >= SettleFrames) stillBottom = i + 1;
         }
         for (int k = 0; k < count; k++)
