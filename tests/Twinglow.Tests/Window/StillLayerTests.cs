@@ -1,21 +1,20 @@
 namespace Twinglow.Tests.Window;
 
 /// <summary>
-/// The menu under its privacy notice is drawn fresh in its first frames and copied from the still layers once it
-/// has settled; the copy must look like the fresh frame, in a portrait window and beside the bars of a wide one.
+/// The menu under its privacy notice is drawn fresh in its first frame and copied from the still layers after; the copy must look like the fresh frame, in a portrait window and beside the bars of a wide one.
 /// </summary>
 public sealed class StillLayerTests
 {
     [SkippableTheory]
     [InlineData("540x960")]
     [InlineData("960x540")]
-    public void SettledMenuLooksLikeItsFreshFirstFrames(string size)
+    public void KeptMenuLooksLikeItsFreshFirstFrame(string size)
     {
         Skip.IfNot(DesktopProgram.HasDisplay, "no display to open a window on");
         var folder = Directory.CreateTempSubdirectory("twinglow-layers-");
         try
         {
-            var fresh = Shot(folder, size, frames: 2);
+            var fresh = Shot(folder, size, frames: 1);
             var kept = Shot(folder, size, frames: 90);
             Assert.Equal(fresh.Width, kept.Width);
             Assert.Equal(fresh.Height, kept.Height);
