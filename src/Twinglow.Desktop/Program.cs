@@ -90,11 +90,19 @@ static Booted Boot(HostOptions options, string dataDirectory)
     var ads = new SimulatedAdvertisingService();
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
     var services = new GameServices(prefs, random, device, ads, new SystemClock());
-    var runtime = TwinglowGame.Create(services, new ScreenInfo(options.Width, options.Height), content);
+    var runtime = TwinglowGame.Create(services, StartScreen(options), content);
     if (!runtime.SceneNames.Contains(options.Scene))
         throw new StartFailure(2, $"unknown scene \"{options.Scene}\" (known: {string.Join(", ", runtime.SceneNames.Select(n => $"\"{n}\""))})");
     runtime.Boot(options.Scene);
     return new Booted(runtime, device, ads, folderLock);
+}
+
+// The scenes choose their layout for the screen they are built on: in a window, the game's part of it.
+static ScreenInfo StartScreen(HostOptions options)
+{
+    if (options.Headless) return new ScreenInfo(options.Width, options.Height);
+    var view = Viewport.Fit(options.Width, options.Height);
+    return new ScreenInfo(view.Width, view.Height);
 }
 
 /// <summary>The game, built and in its first scene, with the services the host drives.</summary>

@@ -74,7 +74,8 @@ public static class WindowBench
         var device = new DesktopDevice(DataDirectory.Screenshots(data), Console.Error);
         var ads = new SimulatedAdvertisingService();
         var services = new GameServices(prefs, new SeededRandom(1), device, ads, new SystemClock());
-        var runtime = TwinglowGame.Create(services, new ScreenInfo(o.Width, o.Height), content);
+        var view = Viewport.Fit(o.Width, o.Height);
+        var runtime = TwinglowGame.Create(services, new ScreenInfo(view.Width, view.Height), content);
         if (runtime.SceneNames.Contains(o.Scene)) runtime.Boot(o.Scene);
         return (runtime, device, ads);
     }

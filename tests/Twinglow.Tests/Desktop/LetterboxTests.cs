@@ -1,11 +1,32 @@
 using Twinglow.Desktop;
+using Twinglow.Game.Play;
 using Twinglow.Tests.Engine;
 
 namespace Twinglow.Tests.Desktop;
 
-/// <summary>A landscape window: clicks in the dark bars beside the game's screen reach nothing, clicks inside it do.</summary>
+/// <summary>
+/// The game's screen inside windows of every shape, and a landscape window whose clicks in the dark bars beside
+/// the game's screen reach nothing, while clicks inside it do.
+/// </summary>
 public class LetterboxTests
 {
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]      // 9:16
+    [InlineData(900, 1000, 0, 0, 900, 1000)]    // wider than 9:16, still portrait
+    [InlineData(540, 1170, 0, 0, 540, 1170)]    // 9:19.5: the tall layout
+    [InlineData(540, 1080, 0, 0, 540, 1080)]    // 9:18: the tall layout
+    [InlineData(540, 1035, 0, 37, 540, 960)]    // a little narrower than 9:16 but not tall: 9:16 with bars above and below
+    [InlineData(540, 1260, 0, 45, 540, 1170)]   // 9:21: too narrow even for the tall layout, so 9:19.5
+    [InlineData(300, 1000, 0, 175, 300, 650)]
+    [InlineData(1600, 900, 547, 0, 506, 900)]   // landscape: 9:16 beside bars
+    public void The_game_screen_keeps_a_shape_its_layouts_are_made_for(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    {
+        var view = Viewport.Fit(windowWidth, windowHeight);
+        Assert.Equal((x, y, width, height), (view.X, view.Y, view.Width, view.Height));
+        float aspect = Mathf.AspectValue(view.Width, view.Height);
+        Assert.True(aspect >= 0.56f || TallLayout.Applies(aspect), $"aspect value {aspect}");
+    }
+
     [Theory]
     [InlineData(100f, 450f, false)]    // left bar
     [InlineData(1500f, 450f, false)]   // right bar
