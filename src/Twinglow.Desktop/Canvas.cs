@@ -9,7 +9,7 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class Canvas
 {
-    private readonly float[] r, g, b, a;
+    private float[] r, g, b, a;
 
     public Canvas(int size, float extent)
     {
@@ -67,6 +67,7 @@ public sealed class Canvas
     /// </summary>
     public void Bake()
     {
+        if (baked is not null) return;
         int total = 0, count = 0;
         for (int s = Size; s >= 1; s /= 2) { total += s * s * 4; count++; }
         var data = new byte[total];
@@ -93,12 +94,14 @@ public sealed class Canvas
         }
         baked = data;
         levels = count;
+        // The float planes are four times the bytes and never read again.
+        r = g = b = a = [];
     }
 
     /// <summary>Uploads the painting as a texture; on the window's thread.</summary>
     public unsafe Texture2D ToTexture(bool mipmaps = true, bool repeat = false)
     {
-        if (baked is null) Bake();
+        Bake();
         Texture2D texture;
         fixed (byte* data = baked)
         {

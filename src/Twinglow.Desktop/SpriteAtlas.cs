@@ -70,7 +70,13 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Every sprite's pixels, painted on worker threads; <see cref="SpriteAtlas(PaintedArt)"/> uploads them.</summary>
     public sealed class PaintedArt(Dictionary<string, Canvas> canvases)
     {
-        internal Texture2D Upload(string name, bool mipmaps = true, bool repeat = false) => canvases[name].ToTexture(mipmaps, repeat);
+        /// <summary>Uploads a sprite once; its pixels are let go, as the texture now holds them.</summary>
+        internal Texture2D Upload(string name, bool mipmaps = true, bool repeat = false)
+        {
+            var texture = canvases[name].ToTexture(mipmaps, repeat);
+            canvases.Remove(name);
+            return texture;
+        }
     }
 
     /// <summary>
