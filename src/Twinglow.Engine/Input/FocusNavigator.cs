@@ -5,9 +5,9 @@ namespace Twinglow.Engine;
 /// lies in the camera's view and is not covered by another collider drawn above it, and with a behaviour that
 /// takes presses, releases or clicks. Focus moves in reading order (top to bottom, then left to right) or to
 /// the nearest object in a direction, and follows the pointer when it moves. Where nothing has focus yet, it
-/// starts on the screen's main choice (<see cref="GameObject.FocusFirst"/>), else on the first in reading order. Pressing the focused object, or a
-/// shortcut bound to an action, gives it a press in this frame and a release and click in the next, exactly as
-/// a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
+/// starts on the screen's main choice (<see cref="GameObject.FocusFirst"/>), else on the first in reading
+/// order. Pressing the focused object, or a shortcut bound to an action, gives it a press in this frame and a
+/// release and click in the next, exactly as a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
 /// steer the bulbs in play and walk the buttons of a screen.
 /// </summary>
 public sealed partial class FocusNavigator
