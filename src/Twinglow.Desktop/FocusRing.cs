@@ -11,9 +11,12 @@ namespace Twinglow.Desktop;
 /// </summary>
 public sealed class FocusRing
 {
-    private const float PaddingUnits = 0.12f;
-    // Close to the corners of the game's button faces.
-    private const float Roundness = 0.6f;
+    // Round buttons stand close together on the level panels.
+    private const float CirclePaddingUnits = 0.12f;
+    // Outside the frame a card draws round itself (the arcade card's reaches 0.15 out), so the ring never hides in it.
+    private const float BoxPaddingUnits = 0.2f;
+    // The same corner on every size of button, close to the corners of the game's button faces.
+    private const float CornerUnits = 0.45f;
     private bool handShown;
 
     public void Draw(GameRuntime runtime, Viewport view)
@@ -30,15 +33,16 @@ public sealed class FocusRing
             case BoxCollider2D box:
             {
                 var centre = Window(view, camera, box.WorldCenter);
-                var half = (box.HalfExtents + new Vector2(PaddingUnits)) * pixelsPerUnit;
+                var half = (box.HalfExtents + new Vector2(BoxPaddingUnits)) * pixelsPerUnit;
                 var rect = new Rectangle(centre.X - half.X, centre.Y - half.Y, half.X * 2f, half.Y * 2f);
-                Raylib.DrawRectangleRoundedLinesEx(rect, Roundness, 8, thickness, color);
+                float roundness = MathF.Min(1f, 2f * CornerUnits * pixelsPerUnit / MathF.Max(1f, 2f * MathF.Min(half.X, half.Y)));
+                Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, thickness, color);
                 break;
             }
             case CircleCollider2D circle:
             {
                 var centre = Window(view, camera, circle.WorldCenter);
-                float radius = (circle.WorldRadius + PaddingUnits) * pixelsPerUnit;
+                float radius = (circle.WorldRadius + CirclePaddingUnits) * pixelsPerUnit;
                 Raylib.DrawRing(centre, radius, radius + thickness, 0f, 360f, 48, color);
                 break;
             }

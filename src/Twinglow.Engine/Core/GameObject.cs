@@ -26,6 +26,12 @@ public sealed class GameObject
     /// shortcuts still press it.
     /// </summary>
     public bool Focusable { get; set; } = true;
+    /// <summary>
+    /// Whether the focus starts here when this object is shown: a screen's main choice (a Play button under a
+    /// smaller one in the corner). The focus then still walks from it in reading order; while no object so marked
+    /// can take focus, it starts at the first in reading order.
+    /// </summary>
+    public bool FocusFirst { get; set; }
     /// <summary>The object's placement and its place in the hierarchy.</summary>
     public Transform Transform { get; }
 

@@ -44,6 +44,14 @@ public sealed partial class FocusNavigator
         return false;
     }
 
+    /// <summary>Where the focus starts among the gathered objects: the first main choice, else the first read.</summary>
+    private int StartIndex()
+    {
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].Object.FocusFirst) return i;
+        return 0;
+    }
+
     private int IndexOfFocused()
     {
         for (int i = 0; i < entries.Count; i++)

@@ -4,9 +4,10 @@ namespace Twinglow.Engine;
 /// Keyboard and gamepad focus over the objects a tap could press: active, with an enabled collider whose centre
 /// lies in the camera's view and is not covered by another collider drawn above it, and with a behaviour that
 /// takes presses, releases or clicks. Focus moves in reading order (top to bottom, then left to right) or to
-/// the nearest object in a direction, and follows the pointer when it moves. Pressing the focused object, or a
-/// shortcut bound to an action, gives it a press in this frame and a release and click in the next, exactly as
-/// a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
+/// the nearest object in a direction, and follows the pointer when it moves. Where nothing has focus yet, it
+/// starts on the screen's main choice (<see cref="GameObject.FocusFirst"/>), else on the first in reading
+/// order. Pressing the focused object, or a shortcut bound to an action, gives it a press in this frame and a
+/// release and click in the next, exactly as a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
 /// steer the bulbs in play and walk the buttons of a screen.
 /// </summary>
 public sealed partial class FocusNavigator
@@ -102,7 +103,7 @@ public sealed partial class FocusNavigator
             settling = null;
             return;
         }
-        var first = entries[0];
+        var first = entries[StartIndex()];
         if (first.Object == settling && Vector2.Distance(first.Screen, settlingAt) < SteadyPixels) Focused = first.Object;
         settling = first.Object;
         settlingAt = first.Screen;
@@ -142,7 +143,7 @@ public sealed partial class FocusNavigator
         int at = IndexOfFocused();
         if (at < 0)
         {
-            Focused = entries[0].Object;
+            Focused = entries[StartIndex()].Object;
             return;
         }
         var from = entries[at].Screen;
@@ -166,7 +167,9 @@ public sealed partial class FocusNavigator
         Gather(cam);
         if (entries.Count == 0) return;
         int at = IndexOfFocused();
-        int next = at < 0 ? (step > 0 ? 0 : entries.Count - 1) : (at + step + entries.Count) % entries.Count;
+        // From nothing, Tab lands where the focus starts and Shift+Tab on the object read just before it.
+        if (at < 0) at = StartIndex() - (step > 0 ? step : 0);
+        int next = (at + step + entries.Count) % entries.Count;
         Focused = entries[next].Object;
     }
 
@@ -178,7 +181,7 @@ public sealed partial class FocusNavigator
         {
             // Nothing to press yet: show where the focus starts, so Enter never acts unseen.
             Gather(cam);
-            if (entries.Count > 0) Focused = entries[0].Object;
+            if (entries.Count > 0) Focused = entries[StartIndex()].Object;
         }
     }
 

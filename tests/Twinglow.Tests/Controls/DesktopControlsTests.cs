@@ -144,7 +144,9 @@ public class DesktopControlsTests
 
     public static readonly TheoryData<string, string[]> FocusOrders = new()
     {
-        { "home", [MainScene.RewardsButton, MainScene.PlayButton, MainScene.SkinsButton, MainScene.SettingsButton] },
+        // Home starts on Play, and reads on from there to Daily at the top.
+        { "home", [MainScene.PlayButton, MainScene.SkinsButton, MainScene.SettingsButton, MainScene.RewardsButton] },
+        { "modes", [MainScene.ArcadeButton, MainScene.ChaptersButton, MainScene.ClassicButton, MainScene.ModesBack] },
         { "shop", [Skins.Default, "Heart", "Candy", "Poopy", "Moon", "Ice Cream", "Diamond", MainScene.SkinsBack] },
         { "chapters pause", [ObjectNames.ContinueButton, ObjectNames.MainMenuButton, ObjectNames.SettingsButton] },
         { "arcade game over", [ObjectNames.RetryButton, ObjectNames.MenuButton] },
@@ -194,7 +196,7 @@ public class DesktopControlsTests
         Act(game, InputAction.Back);
         game.StepSeconds(3f);
         Assert.Equal((0, 0), (MainCameraMovement.MultiplierX, MainCameraMovement.MultiplierY));
-        Assert.Equal(MainScene.RewardsButton, game.Runtime.Focus.Focused?.Name);
+        Assert.Equal(MainScene.PlayButton, game.Runtime.Focus.Focused?.Name);
     }
 
     [Theory]
@@ -293,6 +295,83 @@ public class DesktopControlsTests
         game.StepFrames();
         Assert.Equal((0, 0), (MainCameraMovement.MultiplierX, MainCameraMovement.MultiplierY));
         Assert.False(game.Device.QuitRequested);
+    }
+
+    /// <summary>Presses <paramref name="button"/> from the keyboard: Tab until it has focus, then Enter.</summary>
+    private static void Choose(GameHarness game, string button)
+    {
+        for (int i = 0; i < 12 && game.Runtime.Focus.Focused?.Name != button; i++) Act(game, InputAction.Next);
+        Assert.Equal(button, game.Runtime.Focus.Focused?.Name);
+        Act(game, InputAction.Submit);
+    }
+
+    private static GameHarness ArriveFrom(string way, int height)
+    {
+        switch (way)
+        {
+            case "play":
+            {
+                var game = GameHarness.Start(SceneNames.Main, height: height, setup: Prefs);
+                game.StepSeconds(1f);
+                Choose(game, MainScene.PlayButton);
+                return game;
+            }
+            case "pause menu":
+            {
+                var game = GameHarness.Start(SceneNames.Chapters, height: height, setup: Prefs);
+                game.StepSeconds(0.5f);
+                Act(game, InputAction.Pause);
+                game.StepFrames(3);
+                Choose(game, ObjectNames.MainMenuButton);
+                return game;
+            }
+            case "end screen menu":
+            {
+                var game = GameHarness.Start(SceneNames.Arcade, height: height, setup: Prefs);
+                game.StepSeconds(0.5f);
+                A_GameController.GameOver = true;
+                game.StepSeconds(1f);
+                Choose(game, ObjectNames.MenuButton);
+                return game;
+            }
+            case "shop back":
+            {
+                var game = GameHarness.Start(SceneNames.Main, height: height, setup: Prefs);
+                game.StepSeconds(1f);
+                Choose(game, MainScene.SkinsButton);
+                game.StepSeconds(3f);
+                Choose(game, MainScene.SkinsBack);
+                return game;
+            }
+            default: throw new ArgumentOutOfRangeException(nameof(way), way, null);
+        }
+    }
+
+    public static readonly TheoryData<string, int, string> Arrivals = new()
+    {
+        { "play", 960, MainScene.ArcadeButton },
+        { "play", 1170, MainScene.ArcadeButton },
+        { "pause menu", 960, MainScene.PlayButton },
+        { "pause menu", 1170, MainScene.PlayButton },
+        { "end screen menu", 960, MainScene.PlayButton },
+        { "shop back", 960, MainScene.PlayButton },
+        { "shop back", 1170, MainScene.PlayButton },
+    };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void A_keyboard_player_arrives_on_the_main_choice_of_the_panel_and_Tab_reads_on_from_it(string way, int height, string first)
+    {
+        var game = ArriveFrom(way, height);
+        game.StepSeconds(4f);
+        Assert.Equal(SceneNames.Main, game.Runtime.ActiveSceneName);
+        Assert.Equal(first, game.Runtime.Focus.Focused?.Name);
+
+        // Nothing was pressed on arrival: the camera rests on the panel the key chose.
+        var panel = first == MainScene.PlayButton ? (0, 0) : (1, 0);
+        Assert.Equal(panel, (MainCameraMovement.MultiplierX, MainCameraMovement.MultiplierY));
+        Act(game, InputAction.Next);
+        Assert.Equal(first == MainScene.PlayButton ? MainScene.SkinsButton : MainScene.ChaptersButton, game.Runtime.Focus.Focused?.Name);
     }
 
     [Fact]

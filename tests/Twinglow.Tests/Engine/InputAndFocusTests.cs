@@ -30,9 +30,9 @@ public class InputAndFocusTests
     /// A screen of four buttons (Top, Left, Right, Bottom), a non-focusable pause button, one button beside the
     /// view and one under a blocker drawn above it. 540x960 with half-height 8 shows x from -4.5 to 4.5.
     /// </summary>
-    private static GameHarness Screen(List<string> log, bool withButtons = true)
+    private static GameHarness Screen(List<string> log, bool withButtons = true, string? first = null)
     {
-        return GameHarness.WithScene(b =>
+        var game = GameHarness.WithScene(b =>
         {
             b.Add("Main Camera", new Vector3(0, 0, -10)).AddComponent<Camera>();
             b.Add("Lanes", Vector3.Zero).AddComponent<LaneProbe>().Log = log;
@@ -48,6 +48,8 @@ public class InputAndFocusTests
             blocker.AddComponent<SpriteRenderer>().SortingOrder = 5;
             blocker.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 2f);
         });
+        if (first is not null) game.Object(first).FocusFirst = true;
+        return game;
     }
 
     private static void Act(GameHarness game, params InputAction[] actions)
@@ -212,6 +214,41 @@ public class InputAndFocusTests
         Assert.Equal(["Left.Press"], Presses(log));
         game.StepFrames();
         Assert.Equal(Presses(tapLog), Presses(log));
+    }
+
+    [Theory]
+    [InlineData("Right", InputAction.Next, "Right")]
+    [InlineData("Right", InputAction.Previous, "Left")]
+    [InlineData("Right", InputAction.MoveDown, "Right")]
+    [InlineData("Right", InputAction.Submit, "Right")]
+    [InlineData("Bottom", InputAction.Next, "Bottom")]
+    [InlineData("Bottom", InputAction.MoveUp, "Bottom")]
+    // Marked but out of reach: the focus starts at the top as if nothing were marked.
+    [InlineData("Beside", InputAction.Next, "Top")]
+    [InlineData("Covered", InputAction.Submit, "Top")]
+    [InlineData("Pause", InputAction.Next, "Top")]
+    public void With_nothing_focused_the_focus_starts_on_the_marked_object_it_can_reach(string marked, InputAction action, string expected)
+    {
+        var log = new List<string>();
+        var game = Screen(log, first: marked);
+        Act(game, action);
+        game.StepFrames();
+        Assert.Equal(expected, game.Runtime.Focus.Focused?.Name);
+        Assert.Empty(Presses(log));
+    }
+
+    [Fact]
+    public void From_the_marked_object_Tab_still_walks_in_reading_order()
+    {
+        var log = new List<string>();
+        var game = Screen(log, first: "Right");
+        var seen = new List<string?>();
+        for (int i = 0; i < 5; i++)
+        {
+            Act(game, InputAction.Next);
+            seen.Add(game.Runtime.Focus.Focused?.Name);
+        }
+        Assert.Equal(["Right", "Bottom", "Top", "Left", "Right"], seen);
     }
 
     [Fact]

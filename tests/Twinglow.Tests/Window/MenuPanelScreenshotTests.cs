@@ -49,8 +49,8 @@ public sealed class MenuPanelScreenshotTests
         // The home screen's Daily button; two days claimed up to yesterday, so today pays the third slot.
         var shot = Capture(ScreenOf(-3.0f, 6.9f), $"\"Login Day Count\": 2, \"Last Seen Day\": {yesterday.ToString(CultureInfo.InvariantCulture)}");
 
-        // Slots are 2.4 wide, 2.7 apart, in rows at 1.2 + 2.7 - 0.2 and 1.2 - 0.2.
-        float row = 1.2f + 2.7f - 0.2f;
+        // Slots are 2.4 wide, 2.7 apart, in rows at 0.85 + 2.7 - 0.2 and 0.85 - 0.2.
+        float row = 0.85f + 2.7f - 0.2f;
         int ringed = 0;
         for (int slot = 0; slot < 3; slot++)
         {
@@ -68,6 +68,22 @@ public sealed class MenuPanelScreenshotTests
             Assert.Equal(0, Count(shot, innerRight, bandTop, ScreenOf(x + 1.2f, 0).x, bandBottom, IsText));
         }
         Assert.Equal(1, ringed);
+    }
+
+    [SkippableFact]
+    public void The_daily_panel_shows_the_largest_balance_between_its_heading_and_the_slots()
+    {
+        var shot = Capture(ScreenOf(-3.0f, 6.9f), "\"Currency\": 2147483647");
+
+        // The balance row under the heading; the day slots' card starts at 0.85 + 4.3.
+        var (_, balanceTop) = ScreenOf(0, 5.6f + 0.3f);
+        var (_, balanceBottom) = ScreenOf(0, 5.6f - 0.3f);
+        var (_, cardTop) = ScreenOf(0, 0.85f + 4.3f);
+        var (edge, _) = ScreenOf(4.5f - 0.15f, 0);
+        Assert.True(Count(shot, 0, balanceTop, Width, balanceBottom, IsGold) > 100, "no balance under the heading");
+        Assert.Equal(0, Count(shot, edge, balanceTop, Width, balanceBottom, IsGold));
+        // Nothing of the digits or the coin reaches down to the card's top edge.
+        Assert.Equal(0, Count(shot, 0, cardTop - (int)(0.12f * Unit), Width, cardTop + 2, IsGold));
     }
 
     private static bool IsSaturatedYellow((byte r, byte g, byte b) p) => p.r > 200 && p.g > 200 && p.b < 100;

@@ -6,7 +6,7 @@ namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>
 /// The daily reward: seven day slots (the last one wide), each saying what its day pays, a ring around today's, and
-/// the button that claims the day's coins.
+/// the button that claims the day's coins, and the balance it pays into.
 /// </summary>
 public sealed class DailyRoom : MenuKit
 {
@@ -14,6 +14,7 @@ public sealed class DailyRoom : MenuKit
     {
         var panel = Panel(MainScene.DailyRewards, MainLayout.Rewards, "Daily reward");
         panel.AddComponent<DailyRewardScreen>();
+        Coins(panel, MainScene.DailyBalance, MainLayout.DailyBalance, MainLayout.ShopBalanceSize);
 
         var container = Child(panel, MainScene.DayContainer, MainLayout.DayContainer);
         Sprite(container, SpriteNames.Panel, MainLayout.DayContainerSize, MenuPalette.Card, -5);

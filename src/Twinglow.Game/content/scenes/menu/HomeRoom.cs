@@ -19,7 +19,9 @@ public sealed class HomeRoom : MenuKit
         foreach (var at in new[] { MainLayout.LeftBulb, MainLayout.RightBulb })
             Child(panel, "Menu Bulbs", at).AddComponent<MainMenuBulbs>().Bulbs = MenuContent.MenuBulbs();
 
-        Nav(MenuButton(panel, MainScene.PlayButton, MainLayout.Play, MainLayout.PlaySize, MenuPalette.Pink, "PLAY", SpriteNames.IconPlay, MainLayout.PlayTextSize), 1, 0);
+        // The keys start on Play, not on the small Daily button read before it.
+        Nav(MenuButton(panel, MainScene.PlayButton, MainLayout.Play, MainLayout.PlaySize, MenuPalette.Pink, "PLAY", SpriteNames.IconPlay, MainLayout.PlayTextSize), 1, 0)
+            .FocusFirst = true;
         Nav(MenuButton(panel, MainScene.SkinsButton, MainLayout.SkinsButton, MainLayout.CornerButtonSize, MenuPalette.Purple, "Skins", SpriteNames.IconSkins, MainLayout.CornerTextSize, iconAbove: true), 0, -1);
         Nav(MenuButton(panel, MainScene.SettingsButton, MainLayout.SettingsButton, MainLayout.CornerButtonSize, MenuPalette.Cyan, "Settings", SpriteNames.IconGear, MainLayout.CornerTextSize, iconAbove: true), -1, 0);
         var rewards = Nav(MenuButton(panel, MainScene.RewardsButton, MainLayout.RewardsButton, MainLayout.RewardsSize, MenuPalette.Green, "Daily", SpriteNames.IconGift, MainLayout.RewardsTextSize), 0, 1);

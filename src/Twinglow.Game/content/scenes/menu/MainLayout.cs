@@ -145,7 +145,8 @@ public static class MainLayout
 
     // Daily reward: six slots in two rows of three, the seventh across the bottom.
     public const int DaySlots = 7;
-    public static readonly Vector3 DayContainer = new(0, 1.2f, 0);
+    // Low enough that the balance under the heading keeps clear of the container.
+    public static readonly Vector3 DayContainer = new(0, 0.85f, 0);
     public static readonly Vector2 DayContainerSize = new(8.4f, 8.6f);
     public const float DaySlotStep = 2.7f;
     public const float DaySlotDrop = 0.2f;
@@ -155,6 +156,8 @@ public static class MainLayout
     public const float DayTextSize = 0.3f;
     public const float LastDayTextSize = 0.42f;
     public static readonly Vector2 TodayRing = new(0.22f, 0.22f);
+    // The balance the claim pays into, where the shop shows it.
+    public static readonly Vector3 DailyBalance = ShopBalance;
     public static readonly Vector3 FreeCoins = new(0, -4.7f, 0);
     public static readonly Vector2 FreeCoinsSize = new(6f, 1.3f);
     public const float FreeCoinsTextSize = 0.4f;

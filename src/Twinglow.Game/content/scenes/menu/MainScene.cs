@@ -42,6 +42,7 @@ public static class MainScene
     public const string RewardBadge = "Reward Badge";
     public const string AcceptButton = "Accept Button";
     public const string CoinBalance = "Coin Balance";
+    public const string DailyBalance = "Daily Balance";
 
     public static SceneRecipe Recipe() => new(SceneNames.Main, b =>
     {
