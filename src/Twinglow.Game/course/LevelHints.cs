@@ -4,12 +4,13 @@ namespace Twinglow.Game.Course;
 
 /// <summary>
 /// Teaches a tutorial level: shows the hint authored for the height the bulbs have reached up the level, a
-/// little below them, fading one hint out before the next comes in. Once a bulb is gone the hint fades away.
+/// little below them on a plate sized to it, fading one hint out before the next comes in. Once a bulb is gone the hint fades away.
 /// </summary>
 public sealed class LevelHints : Behaviour
 {
     public LevelHint[] Hints { get; set; } = [];
     public TextLabel[] Lines { get; set; } = [];
+    public SpriteRenderer Plate { get => Need(field); set; }
     public float BelowBulbs { get; set; } = HintLayout.BelowBulbs;
     public float FadeRate { get; set; } = HintLayout.FadeRate;
 
@@ -61,6 +62,10 @@ public sealed class LevelHints : Behaviour
         Shown = hint;
         for (int i = 0; i < Lines.Length; i++)
             Lines[i].Text = hint >= 0 && i < Hints[hint].Lines.Length ? Hints[hint].Lines[i] : "";
+        if (hint < 0) return;
+        var lines = Hints[hint].Lines;
+        Plate.Size = HintLayout.PlateSize(lines);
+        Plate.Transform.LocalPosition = new Vector3(0f, -HintLayout.PlateDrop(lines.Length), 0f);
     }
 
     private void Apply()
@@ -70,5 +75,7 @@ public sealed class LevelHints : Behaviour
             Lines[i].Color = Lines[i].Color.WithAlpha(Alpha);
             Lines[i].Enabled = Alpha > 0f;
         }
+        Plate.Color = HintLayout.PlateColor.WithAlpha(HintLayout.PlateColor.A * Alpha);
+        Plate.Enabled = Alpha > 0f && Shown >= 0;
     }
 }

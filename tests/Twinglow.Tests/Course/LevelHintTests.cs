@@ -40,18 +40,45 @@ public class LevelHintTests
         float halfHeight = camera.OrthographicSize;
         float viewWidth = 2f * halfHeight * width / height;
 
+        // The plate holds every line, so fitting the plate fits the lines.
         foreach (var file in TutorialFiles())
             foreach (var hint in file.Hints)
-                foreach (var line in hint.Lines)
-                    Assert.True(HintLayout.Width(line) + 2f * HintLayout.SideMargin <= viewWidth,
-                        $"{file.Path}: \"{line}\" needs {HintLayout.Width(line):0.00} units, the {width}x{height} view is {viewWidth:0.00} across");
+            {
+                float plate = HintLayout.PlateSize(hint.Lines).X;
+                Assert.True(plate + 2f * HintLayout.SideMargin <= viewWidth,
+                    $"{file.Path}: \"{hint.Lines[0]}...\" needs a plate {plate:0.00} wide, the {width}x{height} view is {viewWidth:0.00} across");
+            }
 
         float bulbBottom = game.Object(ObjectNames.Bulb1).Transform.Position.Y - BulbTemplates.BulbSize / 2f;
         float viewBottom = camera.Transform.Position.Y - halfHeight;
-        var lines = game.Object(CourseObjects.HintsName).GetComponentsInChildren<TextLabel>();
+        var hints = game.Object(CourseObjects.HintsName);
+        var lines = hints.GetComponentsInChildren<TextLabel>();
         Assert.Equal(HintLayout.MaxLines, lines.Length);
         Assert.True(lines[0].Transform.Position.Y + HintLayout.TextSize < bulbBottom, "the first line runs into the bulbs");
         Assert.True(lines[^1].Transform.Position.Y - HintLayout.TextSize > viewBottom, "the last line falls off the bottom of the view");
+
+        // The first hint is up: its plate stands clear of the bulbs and holds each of its lines, top to bottom.
+        var shown = GameHarness.Content.ChaptersLayouts[0].Hints[0].Lines;
+        var plateObject = Kit.Find(hints, CourseObjects.HintPlateName);
+        var plateSize = plateObject.Require<SpriteRenderer>().Size;
+        float plateTop = plateObject.Transform.Position.Y + plateSize.Y / 2f;
+        float plateBottom = plateObject.Transform.Position.Y - plateSize.Y / 2f;
+        Assert.True(plateTop < bulbBottom, $"the plate reaches up to {plateTop:0.00}, into the bulbs at {bulbBottom:0.00}");
+        for (int i = 0; i < shown.Length; i++)
+        {
+            float y = lines[i].Transform.Position.Y;
+            Assert.True(y + HintLayout.TextSize / 2f < plateTop && y - HintLayout.TextSize / 2f > plateBottom, $"line {i + 1} sticks out of the plate");
+            Assert.True(HintLayout.Width(shown[i]) <= plateSize.X, $"line {i + 1} is wider than the plate");
+        }
+
+        // The tallest plate any hint gets, under the first line where every hint starts.
+        float firstLine = lines[0].Transform.Position.Y;
+        foreach (var file in TutorialFiles())
+            foreach (var hint in file.Hints)
+            {
+                float bottom = firstLine - HintLayout.PlateDrop(hint.Lines.Length) - HintLayout.PlateSize(hint.Lines).Y / 2f;
+                Assert.True(bottom > viewBottom, $"{file.Path}: the plate of \"{hint.Lines[0]}...\" falls off the bottom of the view");
+            }
     }
 
     [Theory]
@@ -64,6 +91,7 @@ public class LevelHintTests
         game.UseBot();
         game.StepFrames(3);
         var line = game.Object(CourseObjects.HintsName).GetComponentsInChildren<TextLabel>()[0];
+        var plate = Kit.Find(game.Object(CourseObjects.HintsName), CourseObjects.HintPlateName).Require<SpriteRenderer>();
         // A hint left behind fades out within 1 / FadeRate seconds; a frame more for the step that starts it.
         float fadeTime = 1f / HintLayout.FadeRate + GameHarness.FrameTime;
         var fullyShown = new bool[file.Hints.Length];
@@ -76,6 +104,9 @@ public class LevelHintTests
             height = game.Object(ObjectNames.Bulb1).Transform.Position.Y;
             for (int i = 0; i < file.Hints.Length; i++)
                 if (height >= file.Hints[i].To) secondsPast[i] += GameHarness.FrameTime;
+            // The plate comes and goes with the text.
+            Assert.Equal(line.Enabled, plate.Enabled);
+            Assert.Equal(line.Color.A * HintLayout.PlateColor.A, plate.Color.A, 4);
             if (!line.Enabled || line.Color.A <= 0f) continue;
             int k = Array.FindIndex(file.Hints, h => h.Lines[0] == line.Text);
             Assert.True(k >= 0, $"\"{line.Text}\" is no hint of {file.Path}");
@@ -86,6 +117,7 @@ public class LevelHintTests
 
         Assert.All(fullyShown, Assert.True);
         Assert.False(line.Enabled);
+        Assert.False(plate.Enabled);
     }
 
     [Fact]

@@ -27,8 +27,9 @@ public class DrawOrderTests
         foreach (var o in game.Runtime.Objects)
             if (o.Transform.Parent is null && o != camera) course = Math.Max(course, Orders(o, skip: CourseObjects.HintsName).DefaultIfEmpty(int.MinValue).Max());
         Assert.True(course < CourseObjects.CourseOrderLimit, $"the course draws up to {course}");
-        // A tutorial's hints ride with its level but are part of the HUD.
-        if (game.TryObject(CourseObjects.HintsName) is { } hints) Assert.All(Orders(hints), o => Assert.Equal(CourseObjects.HudOrder, o));
+        // A tutorial's hints ride with its level but are part of the HUD, under the pause button and the screens.
+        if (game.TryObject(CourseObjects.HintsName) is { } hints)
+            Assert.All(Orders(hints), o => Assert.InRange(o, CourseObjects.HudOrder, FlowLayout.PauseButtonOrder - 1));
 
         int overlays = 0;
         for (int i = 0; i < camera.Transform.ChildCount; i++)

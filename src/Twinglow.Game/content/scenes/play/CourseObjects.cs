@@ -31,6 +31,7 @@ public static class CourseObjects
     /// <summary>Everything of the course (walls, finish line, bulbs, trails, shards, sparkles) is drawn below this order.</summary>
     public const int CourseOrderLimit = 100;
     public const string HintsName = "Hints";
+    public const string HintPlateName = "Hint Plate";
     public const string FinishLabelName = "Finish Label";
     public static readonly Vector3 FinishLabelOffset = new(0f, 0.75f, 0f);
     public const float FinishLabelSize = 0.34f;
@@ -88,6 +89,21 @@ public static class CourseObjects
         return behaviour;
     }
 
+    /// <summary>
+    /// The percentage display of a level climbed to its end: the same bar, full and in the palette colour, reading
+    /// 100%. Nothing measures it, so the fill is a sprite that <see cref="Colored"/> tints.
+    /// </summary>
+    public static GameObject CompletedDisplay(GameObject parent, string name, Vector3 localPosition, int order)
+    {
+        var display = Child(parent, name, localPosition);
+        Sprite(Child(display, "Background", Vector3.Zero), SpriteNames.BarBackground, PercentageSize, BarBackground, order);
+        var fill = Child(display, "Fill", Vector3.Zero);
+        Sprite(fill, SpriteNames.BarFill, PercentageSize, Color.White, order + 1);
+        fill.AddComponent<Colored>();
+        Text(display, name + " Text", "100%", PercentageTextOffset, PercentageTextSize, Color.White, order + 2);
+        return display;
+    }
+
     /// <summary>"Finish" over the finish line, in the line's colour.</summary>
     public static TextLabel FinishLabel(GameObject finishLine)
     {
@@ -103,6 +119,8 @@ public static class CourseObjects
     public static GameObject Hints(LevelHint[] hints)
     {
         var o = Node(HintsName, Vector3.Zero);
+        var plate = Sprite(Child(o, HintPlateName, Vector3.Zero), SpriteNames.Panel, Vector2.Zero, HintLayout.PlateColor.WithAlpha(0f),
+            HintLayout.PlateOrder);
         var lines = new TextLabel[HintLayout.MaxLines];
         for (int i = 0; i < lines.Length; i++)
             lines[i] = Text(o, $"Hint Line {i + 1}", "", new Vector3(0f, -HintLayout.LineStep * i, 0f), HintLayout.TextSize,
@@ -110,6 +128,7 @@ public static class CourseObjects
         var behaviour = o.AddComponent<LevelHints>();
         behaviour.Hints = hints;
         behaviour.Lines = lines;
+        behaviour.Plate = plate;
         return o;
     }
 

@@ -18,7 +18,7 @@ public static class PlaySceneParts
     /// <summary>Over the ambient sparkles, under every wall.</summary>
     public const int LaneOrder = -8;
     /// <summary>Where the reached percentage sits on the game-over screen.</summary>
-    public static readonly Vector3 GameOverProgressOffset = new(0f, -0.6f, 0f);
+    public static readonly Vector3 GameOverProgressOffset = new(0f, FlowLayout.ProgressY, 0f);
 
     /// <summary>
     /// The advert wrapper and back key, the follower, the camera with its overlays, the bulbs, palette and taps,

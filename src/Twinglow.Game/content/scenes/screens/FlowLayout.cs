@@ -57,6 +57,8 @@ public static class FlowLayout
     // Font size times letter count that still fits a phrase on one line of the panel.
     public const float PhraseFit = 8.2f;
     public const float ArcadeCoinsY = -1.3f;
+    // The percentage bar between the coins and the buttons: how far the run got, or the full climb of a completed level.
+    public const float ProgressY = -0.6f;
     public const float ContinueScoreY = PhraseY - 0.3f;
     public const float EndButtonY = -2.8f;
     // End screens add "Menu" under their buttons; their panel grows downwards by one button step to hold it.

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Twinglow.Engine;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>The level-completed screen: a phrase, the coins of the level and Next Level.</summary>
+/// <summary>
+/// The level-completed screen: a phrase, the coins of the level, the climb's bar full at 100% where the game-over
+/// screen shows how far a run got, and Next Level.
+/// </summary>
 public sealed class LevelCompletedCard : ScreenKit
 {
     public static GameObject Build(GameObject camera, EndButtons buttons, out GameObject phrase, out TextLabel coins)
@@ -10,6 +14,7 @@ public sealed class LevelCompletedCard : ScreenKit
         var screen = EndScreen(camera, "Level Completed Screen", "Level Completed");
         phrase = Phrase(screen, "Level Completed Phrase");
         coins = Coins(screen, "Level Completed Coins", FlowLayout.CoinsY);
+        CourseObjects.CompletedDisplay(screen, "Level Completed Progress", new Vector3(0f, FlowLayout.ProgressY, 0f), FlowObjects.ScreenContentOrder);
         buttons.Add(screen, ObjectNames.NextLevelButton, FlowLayout.EndButtonY, SpriteNames.IconNext, "Next Level", FlowPalette.Primary);
         AddMenuButton(screen, buttons);
         return screen;
