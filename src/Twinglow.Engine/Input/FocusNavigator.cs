@@ -155,6 +155,8 @@ public sealed partial class FocusNavigator
             float along = Vector2.Dot(v, direction);
             if (along < 1f) continue;
             float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            // Only what lies roughly that way: Left from a bottom button must not jump to the top of the screen.
+            if (across > 2f * along) continue;
             float score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = e.Object; }
         }

@@ -166,6 +166,20 @@ public class DesktopControlsTests
         Assert.Equal([.. order, order[0]], seen);
     }
 
+    [Theory]
+    [InlineData(MainScene.SkinsButton, InputAction.MoveLeft, MainScene.SkinsButton)]      // nothing that way: stay
+    [InlineData(MainScene.SettingsButton, InputAction.MoveRight, MainScene.SettingsButton)]
+    [InlineData(MainScene.SkinsButton, InputAction.MoveRight, MainScene.SettingsButton)]
+    [InlineData(MainScene.SkinsButton, InputAction.MoveUp, MainScene.PlayButton)]
+    [InlineData(MainScene.PlayButton, InputAction.MoveUp, MainScene.RewardsButton)]
+    public void An_arrow_moves_the_focus_only_to_a_button_lying_that_way(string from, InputAction arrow, string to)
+    {
+        var game = Screen("home");
+        while (game.Runtime.Focus.Focused?.Name != from) Act(game, InputAction.Next);
+        Act(game, arrow);
+        Assert.Equal(to, game.Runtime.Focus.Focused?.Name);
+    }
+
     [Fact]
     public void Enter_on_a_focused_menu_button_does_what_a_tap_on_it_does()
     {
