@@ -63,8 +63,12 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             {
                 if (InputFeed.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
                 Raylib.BeginDrawing();
-                var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+                // The loaded scene keeps a shape its layout suits; the next one is built for the window as it is.
+                var view = Viewport.Fit(windowWidth, windowHeight, runtime.Screen.SceneAspectValue);
                 runtime.Screen.Resize(view.Width, view.Height);
+                var next = Viewport.Fit(windowWidth, windowHeight);
+                runtime.Screen.ForNextScene = (next.Width, next.Height);
                 if (!Unthrottled && runtime.Time.TargetFrameRate > 0) pacer.FramesPerSecond = runtime.Time.TargetFrameRate;
                 // The bot plays on whether or not anyone watches.
                 if (bot is null) away.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
@@ -75,6 +79,9 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
                     float elapsed = Raylib.GetFrameTime();
                     bot?.BeforeFrame(elapsed);
                     runtime.Tick(elapsed);
+                    // A scene built in this frame is drawn in its own shape at once.
+                    view = Viewport.Fit(windowWidth, windowHeight, runtime.Screen.SceneAspectValue);
+                    runtime.Screen.Resize(view.Width, view.Height);
                 }
                 audio ??= start.AudioIfReady();
                 audio?.Update(runtime);

@@ -15,7 +15,18 @@ public struct Viewport
 {
     public int X, Y, Width, Height;
 
-    public static Viewport Fit(int windowWidth, int windowHeight)
+    /// <summary>The game's screen for a scene about to be built: the layout follows the window's shape.</summary>
+    public static Viewport Fit(int windowWidth, int windowHeight) =>
+        Fit(windowWidth, windowHeight, tall: Mathf.AspectValue(Math.Max(1, windowWidth), Math.Max(1, windowHeight)) < 0.52f);
+
+    /// <summary>
+    /// The game's screen for a scene already built for <paramref name="sceneAspectValue"/>: after the window changes
+    /// shape, the scene keeps a shape its layout suits until the next one is built.
+    /// </summary>
+    public static Viewport Fit(int windowWidth, int windowHeight, float sceneAspectValue) =>
+        Fit(windowWidth, windowHeight, tall: TallLayout.Applies(sceneAspectValue));
+
+    private static Viewport Fit(int windowWidth, int windowHeight, bool tall)
     {
         windowWidth = Math.Max(1, windowWidth);
         windowHeight = Math.Max(1, windowHeight);
@@ -24,12 +35,11 @@ public struct Viewport
             int w = Math.Max(1, windowHeight * 9 / 16);
             return new Viewport { X = (windowWidth - w) / 2, Width = w, Height = windowHeight };
         }
-        // Between 9:16 and the tall layout's shapes the standard layout would see less than its width, and below
-        // them even the tall one would: the menu's panels and the title would be cut at the sides.
-        if (windowWidth * 16 >= windowHeight * 9 || TallLayout.Applies(Mathf.AspectValue(windowWidth, windowHeight)))
-            return new Viewport { Width = windowWidth, Height = windowHeight };
-        bool nearlyStandard = Mathf.AspectValue(windowWidth, windowHeight) >= 0.52f;
-        int h = Math.Max(1, nearlyStandard ? windowWidth * 16 / 9 : windowWidth * 39 / 18);
+        // The standard layout sees its whole width from 9:16 on, the tall one from 9:19.5 on; narrower, the
+        // menu's panels and the title would be cut at the sides.
+        bool fits = tall ? Mathf.AspectValue(windowWidth, windowHeight) > 0.45f : windowWidth * 16 >= windowHeight * 9;
+        if (fits) return new Viewport { Width = windowWidth, Height = windowHeight };
+        int h = Math.Max(1, tall ? windowWidth * 39 / 18 : windowWidth * 16 / 9);
         return new Viewport { Y = (windowHeight - h) / 2, Width = windowWidth, Height = h };
     }
 

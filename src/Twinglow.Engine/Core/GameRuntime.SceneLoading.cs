@@ -53,6 +53,7 @@ public sealed partial class GameRuntime
         Compact();
         ForgetPresses();
         ActiveSceneName = name;
+        Screen.BeginScene();
         int firstBehaviour = behaviours.Count;
         buildingScene = true;
         try { scenes[name].Build(new SceneBuilder(this)); }

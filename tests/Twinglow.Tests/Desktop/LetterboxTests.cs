@@ -28,6 +28,17 @@ public class LetterboxTests
     }
 
     [Theory]
+    [InlineData(540, 1170, 0.56f, 0, 105, 540, 960)]    // built standard, window now tall: 9:16 until the next scene
+    [InlineData(540, 960, 0.46f, 0, 0, 540, 960)]       // built tall, window now 9:16: the tall layout sees all of it
+    [InlineData(540, 1260, 0.46f, 0, 45, 540, 1170)]    // built tall, window narrower still
+    [InlineData(540, 1260, 0.56f, 0, 150, 540, 960)]
+    public void A_built_scene_keeps_a_shape_its_layout_suits(int windowWidth, int windowHeight, float builtFor, int x, int y, int width, int height)
+    {
+        var view = Viewport.Fit(windowWidth, windowHeight, builtFor);
+        Assert.Equal((x, y, width, height), (view.X, view.Y, view.Width, view.Height));
+    }
+
+    [Theory]
     [InlineData(100f, 450f, false)]    // left bar
     [InlineData(1500f, 450f, false)]   // right bar
     [InlineData(546f, 450f, false)]    // the last pixel of the left bar (the screen starts at 547)

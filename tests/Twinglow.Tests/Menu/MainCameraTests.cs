@@ -104,6 +104,20 @@ public class MainCameraTests
         if (plays > 0) Assert.Equal(pitch, sound.Pitch);
         Assert.Equal(-1, MainCameraMovement.MultiplierY);
     }
+
+    [Fact]
+    public void The_next_scene_is_built_for_the_shape_handed_to_it()
+    {
+        var game = GameHarness.Start(SceneNames.Main, width: 540, height: 960);
+        Assert.Equal(8f, game.Runtime.MainCamera!.OrthographicSize);
+        game.Runtime.Screen.ForNextScene = (540, 1170);
+        game.Runtime.LoadScene(SceneNames.Main);
+        game.StepFrames(2);
+        Assert.Equal((540, 1170), (game.Runtime.Screen.Width, game.Runtime.Screen.Height));
+        Assert.Equal(0.46f, game.Runtime.Screen.SceneAspectValue);
+        Assert.Equal(10f, game.Runtime.MainCamera!.OrthographicSize);
+        Assert.Null(game.Runtime.Screen.ForNextScene);
+    }
 }
 
 public sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
