@@ -104,12 +104,3 @@ static ScreenInfo StartScreen(HostOptions options)
     var view = Viewport.Fit(options.Width, options.Height);
     return new ScreenInfo(view.Width, view.Height);
 }
-
-/// <summary>The game, built and in its first scene, with the services the host drives.</summary>
-internal sealed record Booted(GameRuntime Runtime, DesktopDevice Device, SimulatedAdvertisingService Ads, DataFolderLock Lock);
-
-/// <summary>Why the game cannot start: the line for standard error and the exit code.</summary>
-internal sealed class StartFailure(int exitCode, string message) : Exception(message)
-{
-    public int ExitCode { get; } = exitCode;
-}

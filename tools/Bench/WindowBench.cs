@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Twinglow.Desktop;
+using Twinglow.Desktop.Startup;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;

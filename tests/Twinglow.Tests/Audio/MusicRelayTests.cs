@@ -1,4 +1,4 @@
-using Twinglow.Desktop;
+using Twinglow.Desktop.Audio;
 
 namespace Twinglow.Tests.Audio;
 

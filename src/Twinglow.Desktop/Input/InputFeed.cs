@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+using Twinglow.Engine;
+
+namespace Twinglow.Desktop.Input;
+
+/// <summary>
+/// Turns the mouse, keyboard and gamepad into the game's finger, keys and actions. The left button is finger 0:
+/// every press and release is queued in order with its position, so a click shorter than a frame is still one
+/// whole tap, and the runtime drops presses beside the game's screen. Keys are read from Raylib's queue of
+/// presses for the same reason. Play keys are lane taps and screen keys move the focus (see
+/// <see cref="FocusNavigator"/>); none of them is a touch.
+/// </summary>
+public sealed class InputFeed : IDisposable
+{
+    private static readonly (KeyboardKey Key, InputAction Action)[] Actions =
+    [
+        (KeyboardKey.A, InputAction.TapLeft),
+        (KeyboardKey.D, InputAction.TapRight),
+        (KeyboardKey.Left, InputAction.SteerLeft),
+        (KeyboardKey.Right, InputAction.SteerRight),
+        (KeyboardKey.Up, InputAction.MoveUp),
+        (KeyboardKey.Down, InputAction.MoveDown),
+        (KeyboardKey.Space, InputAction.Submit),
+        (KeyboardKey.KpEnter, InputAction.Submit),
+        (KeyboardKey.P, InputAction.Pause),
+        (KeyboardKey.Backspace, InputAction.Back),
+    ];
+
+    private readonly RawMouseButtons? raw = RawMouseButtons.TryOpen();
+    private readonly List<bool> changes = new();
+    private readonly GamepadReader pad = new();
+    private bool mouseDown;
+    private int lostFrames;
+
+    public void Feed(InputState input, Viewport view)
+    {
+        var window = Raylib.GetMousePosition();
+        var mouse = view.ToGame(window);
+        bool overWindow = Raylib.IsCursorOnScreen();
+        input.SetPointer(overWindow && view.Contains(window), mouse);
+        FeedMouse(input, mouse, overWindow);
+        FeedKeys(input);
+        pad.Feed(input);
+    }
+
+    /// <summary>F11 or Alt+Enter.</summary>
+    public static bool FullscreenToggled() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && AltHeld());
+
+    public void Dispose() => raw?.Dispose();
+
+    private void FeedMouse(InputState input, Vector2 mouse, bool overWindow)
+    {
+        changes.Clear();
+        if (raw is not null) raw.Drain(changes);
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) changes.Add(true);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) changes.Add(false);
+
+        foreach (bool down in changes)
+        {
+            // Raw events come from the whole screen: a press counts only over this window, its release anywhere.
+            if (down && (mouseDown || !overWindow)) continue;
+            if (!down && !mouseDown) continue;
+            mouseDown = down;
+            input.QueueFinger(0, down, mouse);
+        }
+        if (!mouseDown)
+        {
+            lostFrames = 0;
+            return;
+        }
+        input.MoveFinger(0, mouse);
+        // A release the raw events never brought (the window lost the pointer mid-press) still lifts the finger.
+        lostFrames = Raylib.IsMouseButtonDown(MouseButton.Left) ? 0 : lostFrames + 1;
+        if (lostFrames < 3) return;
+        mouseDown = false;
+        lostFrames = 0;
+        input.QueueFinger(0, false, mouse);
+    }
+
+    private static void FeedKeys(InputState input)
+    {
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        KeyboardKey key;
+        while ((key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
+        {
+            if (key == KeyboardKey.Escape) input.PressKey(Key.Escape);
+            if (key == KeyboardKey.Space) input.PressKey(Key.Space);
+            if (key == KeyboardKey.Tab) input.PressAction(shift ? InputAction.Previous : InputAction.Next);
+            // Alt+Enter is the fullscreen key, not a press.
+            if (key == KeyboardKey.Enter && !AltHeld()) input.PressAction(InputAction.Submit);
+            foreach (var (k, action) in Actions)
+                if (k == key) input.PressAction(action);
+        }
+    }
+
+    private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Twinglow.Desktop.Startup;
+
+/// <summary>
+/// Reads the options. Each option is one entry of the table below: its name, the placeholder of its value
+/// (null for a switch), its help line and how it applies to <see cref="HostOptions"/>.
+/// </summary>
+public static class CommandLine
+{
+    private sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply, string? Alias = null);
+
+    private static readonly Option[] Options =
+    [
+        new("--data-dir", "DIR", "folder for prefs.json and Screenshots (default: the user's local data folder/Twinglow)",
+            (o, v) => o.DataDirectory = v.Length > 0 ? v : throw new CommandLineException("--data-dir needs a folder")),
+        new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
+        new("--scene", "NAME", "scene to start in (default \"Main Scene\")", (o, v) => o.Scene = v),
+        new("--seed", "N", "seed of the random numbers (default: time-based)", (o, v) => o.Seed = Int("--seed", v, int.MinValue)),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = Int("--frames", v, 1)),
+        new("--screenshot", "PATH", "write a PNG of the last frame to PATH (in an existing folder) before quitting", ApplyScreenshot),
+        new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
+        new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
+        new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
+            (o, v) => o.IconsDirectory = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder")),
+        new("--verbose", null, "also show the log lines of Raylib and of the ALSA sound library", (o, _) => o.Verbose = true),
+        new("--version", null, "print the version and quit", (o, _) => o.Version = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),
+    ];
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            var option = Array.Find(Options, o => o.Name == arg || o.Alias == arg)
+                ?? throw new CommandLineException($"unknown option \"{args[i]}\" (try --help)");
+            string value = "";
+            if (option.Value is not null)
+            {
+                if (inline is not null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else throw new CommandLineException($"{option.Name} needs a value: {option.Name} {option.Value}");
+            }
+            else if (inline is not null)
+            {
+                throw new CommandLineException($"{option.Name} takes no value");
+            }
+            option.Apply(options, value);
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string> { "Usage: Twinglow [options]", "", "Options:" };
+        foreach (var o in Options)
+        {
+            var name = o.Alias is null ? o.Name : $"{o.Alias}, {o.Name}";
+            var left = o.Value is null ? name : $"{name} {o.Value}";
+            lines.Add($"  {left,-20} {o.Help}");
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static void ApplySize(HostOptions o, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2 || !IsWholeNumber(parts[0], signed: false) || !IsWholeNumber(parts[1], signed: false))
+            throw new CommandLineException($"--size expects WxH, e.g. 540x960, not \"{v}\"");
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 90 || h < 160 || w > 16384 || h > 16384)
+            throw new CommandLineException($"--size {v} is out of range (at least 90x160, at most 16384 each way)");
+        o.Width = w;
+        o.Height = h;
+    }
+
+    private static void ApplyScreenshot(HostOptions o, string v)
+    {
+        if (v.Length == 0) throw new CommandLineException("--screenshot needs a file path");
+        if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"--screenshot writes a PNG: the path must end in .png, not \"{v}\"");
+        string folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(v)) ?? "";
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"--screenshot \"{v}\" is not a usable path: {e.Message}");
+        }
+        if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot {v}: the folder {folder} does not exist");
+        o.ScreenshotPath = v;
+    }
+
+    private static int Int(string name, string v, int min)
+    {
+        if (!IsWholeNumber(v, signed: true))
+            throw new CommandLineException($"{name} expects a whole number, not \"{v}\"");
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new CommandLineException($"{name} {v} is out of range ({min} to {int.MaxValue})");
+        return n;
+    }
+
+    private static bool IsWholeNumber(string v, bool signed)
+    {
+        int start = signed && v.Length > 0 && (v[0] == '-' || v[0] == '+') ? 1 : 0;
+        if (v.Length == start) return false;
+        for (int i = start; i < v.Length; i++)
+            if (!char.IsAsciiDigit(v[i])) return false;
+        return true;
+    }
+}
