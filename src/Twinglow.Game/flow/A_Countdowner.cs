@@ -1,9 +1,8 @@
 namespace Twinglow.Game.Flow;
 
 /// <summary>The 3-2-1-"Go!" count that ends a pause in arcade mode; play resumes at "Go!".</summary>
-public sealed class A_Countdowner : Behaviour
+public sealed class A_Countdowner : CountdownerBase<ArcadeMode>
 {
-    public static bool StartCountdown;
 
     private TextLabel TextComponent { get => Need(field); set; }
 

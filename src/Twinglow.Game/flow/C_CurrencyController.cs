@@ -1,11 +1,9 @@
 namespace Twinglow.Game.Flow;
 
 /// <summary>Settles the coins of a classic run into the stored balance and shows them.</summary>
-public sealed class C_CurrencyController : Behaviour
+public sealed class C_CurrencyController : CurrencyControllerBase<ClassicMode>
 {
     public TextLabel[] Texts { get; set; } = [];
-    public static int MoneyEarned;
-    public static int Bonus;
 
     /// <summary>Adds the level bonus when a level was completed, shows the total and adds it to "Currency".</summary>
     public void SetCurrency() =>

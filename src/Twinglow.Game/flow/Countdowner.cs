@@ -1,9 +1,8 @@
 namespace Twinglow.Game.Flow;
 
 /// <summary>The 3-2-1-"Go!" count that ends a pause in chapters mode; play resumes at "Go!".</summary>
-public sealed class Countdowner : Behaviour
+public sealed class Countdowner : CountdownerBase<ChaptersMode>
 {
-    public static bool StartCountdown;
 
     private TextLabel TextComponent { get => Need(field); set; }
 

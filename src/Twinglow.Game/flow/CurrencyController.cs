@@ -1,11 +1,9 @@
 namespace Twinglow.Game.Flow;
 
 /// <summary>Settles the coins of a chapters or arcade run into the stored balance and shows them.</summary>
-public sealed class CurrencyController : Behaviour
+public sealed class CurrencyController : CurrencyControllerBase<ChaptersMode>
 {
     public TextLabel[] Texts { get; set; } = [];
-    public static int MoneyEarned;
-    public static int Bonus;
 
     /// <summary>
     /// Adds the level bonus when a level was completed (never in the arcade scene, where the chapters flag may

@@ -1,13 +1,12 @@
 namespace Twinglow.Game.Play;
 
 /// <summary>An arcade bulb: like the level bulbs, but walls only, a score per wall and no finish line.</summary>
-public sealed class A_Bulb : Behaviour
+public sealed class A_Bulb : BulbBase<ArcadeMode>
 {
     private SpriteRenderer SR { get => Need(field); set; }
     private Rigidbody2D RB { get => Need(field); set; }
     private Animator Anim { get => Need(field); set; }
     private float RotationValue;
-    public static float MovementSpeed;
     public Template WhiteShatteredBall { get => Need(field); set; }
     public Template ColoredShatteredBall { get => Need(field); set; }
     private TextLabel ScoreText { get => Need(field); set; }

@@ -1,14 +1,11 @@
 namespace Twinglow.Game.Play;
 
 /// <summary>Runs arcade games: start, the continue offer, the game-over screen with the high score, retries and continues.</summary>
-public sealed class A_GameController : Behaviour
+public sealed class A_GameController : GameControllerBase<ArcadeMode>
 {
     /// <summary>The score from which a lost game first offers a continue.</summary>
     public const int ContinueOfferScore = 50;
 
-    public static bool Paused;
-    public static bool GameOver;
-    public static bool Retry;
     public static bool Continue;
     public BulbSkinController BSC { get => Need(field); set; }
     public BulbController BC { get => Need(field); set; }

@@ -1,13 +1,9 @@
 namespace Twinglow.Game.Play;
 
 /// <summary>Chapters tap control: a touch that begins on a half, or a lane tap, toggles that bulb between white and the palette colour.</summary>
-public sealed class BulbColorController : Behaviour
+public sealed class BulbColorController : BulbColorControllerBase<ChaptersMode>
 {
-    public static SpriteRenderer? SR1;
-    public static SpriteRenderer? SR2;
     private AudioSource AS { get => Need(field); set; }
-    public static Animator? Anim1;
-    public static Animator? Anim2;
 
     public override void Awake() => AS = GameObject.Require<AudioSource>();
 

@@ -1,13 +1,12 @@
 namespace Twinglow.Game.Play;
 
 /// <summary>A classic bulb: rises at the shared speed, follows the palette and passes or shatters on contact.</summary>
-public sealed class C_Bulb : Behaviour
+public sealed class C_Bulb : BulbBase<ClassicMode>
 {
     private SpriteRenderer SR { get => Need(field); set; }
     private Rigidbody2D RB { get => Need(field); set; }
     private Animator Anim { get => Need(field); set; }
     private float RotationValue;
-    public static float MovementSpeed;
     public Template WhiteShatteredBall { get => Need(field); set; }
     public Template ColoredShatteredBall { get => Need(field); set; }
 

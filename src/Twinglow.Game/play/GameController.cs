@@ -1,16 +1,10 @@
 namespace Twinglow.Game.Play;
 
 /// <summary>Runs chapters runs: starts them, watches them end, shows the end screen and starts the next one in place.</summary>
-public sealed class GameController : Behaviour
+public sealed class GameController : LevelGameControllerBase<ChaptersMode>
 {
     public const int LastLevel = 23;
     public const int LevelCount = LastLevel + 1;
-
-    public static bool Paused;
-    public static bool GameOver;
-    public static bool LevelCompleted;
-    public static bool Retry;
-    public static bool Next;
 
     private bool LevelSet;
     public BulbSkinController BSC { get => Need(field); set; }
