@@ -64,7 +64,7 @@ public sealed class ReplayFrames
     /// <summary>A copy holding the same frames, in buffers of its own.</summary>
     public ReplayFrames Copy()
     {
-        var copy = new ReplayFrames(Count);
+        var copy = new ReplayFrames(0);
         copy.frames = frames[..Math.Max(Count, 16)];
         copy.touches = touches[..Math.Max(touchTotal, 16)];
         copy.actions = actions[..Math.Max(actionTotal, 16)];

@@ -30,14 +30,18 @@ public static class ReplayRuns
         return (recorder.ToFile(Header), prints);
     }
 
-    /// <summary>Plays the replay to its end, ticking with a time step it must ignore; the fingerprint of every frame.</summary>
-    public static List<ulong> Play(GameHarness game, ReplayFile file)
+    /// <summary>
+    /// Plays the replay to its end, ticking with a time step it must ignore; the fingerprint of every frame.
+    /// <paramref name="host"/> acts before each frame as a host feeding input would.
+    /// </summary>
+    public static List<ulong> Play(GameHarness game, ReplayFile file, Action<GameHarness, int>? host = null)
     {
         var player = new ReplayPlayer(file);
         var prints = new List<ulong>(file.Frames.Count);
         game.Runtime.Player = player;
         while (!player.Finished)
         {
+            host?.Invoke(game, player.Position);
             game.Runtime.Tick(0.1f);
             prints.Add(StateFingerprint.Of(game.Runtime));
         }

@@ -76,15 +76,11 @@ public class ReplayDeterminismTests
         var (file, recorded) = ReplayRuns.Record(game, 600);
 
         var replay = GameHarness.Start(SceneNames.Arcade, 8);
-        replay.Runtime.Player = new ReplayPlayer(file);
-        var replayed = new List<ulong>();
-        for (int i = 0; i < 600; i++)
+        var replayed = ReplayRuns.Play(replay, file, (g, frame) =>
         {
-            replay.Runtime.Input.QueueFinger(0, i % 2 == 0, replay.LeftHalf);
-            replay.Runtime.Input.PressAction(InputAction.Pause);
-            replay.Runtime.Tick(GameHarness.FrameTime);
-            replayed.Add(StateFingerprint.Of(replay.Runtime));
-        }
+            g.Runtime.Input.QueueFinger(0, frame % 2 == 0, g.LeftHalf);
+            g.Runtime.Input.PressAction(InputAction.Pause);
+        });
         Assert.Equal(-1, ReplayRuns.FirstDifference(recorded, replayed));
 
         long frames = replay.Runtime.Time.FrameCount;

@@ -111,14 +111,7 @@ public class ReplayFileTests(ITestOutputHelper output)
         game.UseBot();
         var (file, recorded) = ReplayRuns.Record(game, 1200);
 
-        var other = GameHarness.Start(SceneNames.Arcade, 2);
-        other.Runtime.Player = new ReplayPlayer(file);
-        var replayed = new List<ulong>();
-        while (!other.Runtime.Player.Finished)
-        {
-            other.Runtime.Tick(GameHarness.FrameTime);
-            replayed.Add(StateFingerprint.Of(other.Runtime));
-        }
+        var replayed = ReplayRuns.Play(GameHarness.Start(SceneNames.Arcade, 2), file);
         Assert.NotEqual(-1, ReplayRuns.FirstDifference(recorded, replayed));
     }
 
