@@ -5,12 +5,15 @@ public sealed partial class GameRuntime
     private readonly System.Random visualRandom = new(7);
 
     /// <summary>
-    /// One rendered frame covering <paramref name="elapsed"/> real seconds. A frame runs, in this order:
+    /// One rendered frame covering <paramref name="elapsed"/> real seconds. While a <see cref="Player"/> plays, the
+    /// frame runs on its recorded time step, input and advert events instead of the host's, and once it has played
+    /// every frame the call does nothing. A frame runs, in this order:
     /// <list type="number">
     /// <item>the advertising service ticks with the real seconds; while an advert covers the game the frame
     /// ends here: input is suspended, game time stands still, pending preference writes are saved;</item>
     /// <item>the frame time (<paramref name="elapsed"/>, at most <see cref="GameTime.MaxCatchUp"/>) is added to the
-    /// game time and this frame's touch phases and key presses are worked out;</item>
+    /// game time and this frame's touch phases and key presses are worked out (or replayed), and the
+    /// <see cref="Recorder"/> takes them;</item>
     /// <item><see cref="Behaviour.Start"/> for behaviours created since the last frame;</item>
     /// <item>as many physics steps of <see cref="GameTime.FixedStep"/> as the accumulated time calls for, each:
     /// <see cref="Behaviour.Start"/> for new behaviours, <see cref="Behaviour.FixedUpdate"/>, bodies move and
@@ -31,10 +34,12 @@ public sealed partial class GameRuntime
     /// </summary>
     public void Tick(float elapsed)
     {
+        if (!BeginReplayFrame(ref elapsed)) return;
         Ads.Tick(elapsed);
         if (Ads.IsShowing)
         {
             // An advert covers the game: its time and input stand still.
+            frameRecorder?.MarkFrozen();
             Input.Suspend();
             SaveIfChanged();
             return;
@@ -42,7 +47,7 @@ public sealed partial class GameRuntime
         float dt = Math.Clamp(elapsed, 0f, GameTime.MaxCatchUp);
         Time.Time += dt;
         Time.DeltaTime = dt;
-        Input.BeginFrame();
+        TakeInput();
         RunPendingStarts();
 
         RunPhysicsSteps(dt);

@@ -21,7 +21,8 @@ public sealed partial class GameRuntime
         Prefs = services.Prefs;
         Random = services.Random;
         Device = services.Device;
-        Ads = services.Ads;
+        adverts = new ReplayAdverts(services.Ads);
+        Ads = adverts;
         Clock = services.Clock;
         Screen = screen;
         this.classWideState = classWideState;
@@ -45,7 +46,10 @@ public sealed partial class GameRuntime
     public IRandomSource Random { get; }
     /// <summary>The device the game runs on.</summary>
     public IDevice Device { get; }
-    /// <summary>The advertising service, ticked at the start of every frame.</summary>
+    /// <summary>
+    /// The advertising service, ticked at the start of every frame. It is the host's service seen through the
+    /// replay layer, which records what it tells the game and, during playback, tells the game that instead.
+    /// </summary>
     public IAdvertisingService Ads { get; }
     /// <summary>The local date.</summary>
     public IClock Clock { get; }

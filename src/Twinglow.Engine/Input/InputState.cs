@@ -15,6 +15,9 @@ public sealed class InputState
     /// <summary>Most finger changes, actions or lane taps kept for one frame; further ones are dropped.</summary>
     public const int MaxQueued = 32;
 
+    /// <summary>Number of <see cref="Key"/> values.</summary>
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     private readonly record struct FingerChange(bool Down, Vector2 Position, bool Cancel);
 
     private readonly ScreenInfo screen;
@@ -28,8 +31,8 @@ public sealed class InputState
     private readonly int[] changeStart = new int[MaxFingers];
     private readonly int[] changeCount = new int[MaxFingers];
     private readonly Touch[] touches = new Touch[MaxFingers];
-    private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] keyQueued = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] keyDown = new bool[KeyCount];
+    private readonly bool[] keyQueued = new bool[KeyCount];
     private readonly InputAction[] actionQueue = new InputAction[MaxQueued];
     private readonly InputAction[] actions = new InputAction[MaxQueued];
     private readonly TapSide[] laneTaps = new TapSide[MaxQueued];
@@ -179,6 +182,24 @@ public sealed class InputState
         HasPointer = pointerWant && OnScreen(pointerWantPos);
         if (HasPointer) PointerPosition = pointerWantPos;
         PointerMoved = HasPointer && (!had || was != PointerPosition);
+    }
+
+    /// <summary>
+    /// Sets this frame's touches, keys, actions and pointer from a recorded frame. What the host queued is
+    /// dropped, so nothing of it leaks into the replay.
+    /// </summary>
+    internal void BeginReplayFrame(ReplayFrames frames, int frame)
+    {
+        Suspend();
+        var f = frames[frame];
+        TouchCount = f.TouchCount;
+        for (int i = 0; i < f.TouchCount; i++) touches[i] = frames.TouchAt(f.TouchStart + i);
+        for (int k = 0; k < keyDown.Length; k++) keyDown[k] = (f.KeyMask & (1 << k)) != 0;
+        ActionCount = f.ActionCount;
+        for (int i = 0; i < f.ActionCount; i++) actions[i] = frames.ActionAt(f.ActionStart + i);
+        HasPointer = f.HasPointer;
+        if (f.HasPointer) PointerPosition = f.PointerPosition;
+        PointerMoved = f.PointerMoved;
     }
 
     /// <summary>Forgets everything held or queued, so nothing begins when input resumes.</summary>

@@ -1,0 +1,33 @@
+namespace Twinglow.Tests.Replays;
+
+[Collection(ClassWide.Name)]
+public class RecordingAllocationTests
+{
+    private static GameHarness Recording()
+    {
+        var game = GameHarness.Start(SceneNames.Chapters, setup: p =>
+        {
+            p.SetInt(PrefKeys.ProgressBar, 1);
+            p.SetInt(PrefKeys.SelectedLevel, 9);
+        });
+        game.Runtime.Recorder = new ReplayRecorder(expectedFrames: 1000);
+        game.UseBot();
+        game.StepSeconds(3f);
+        return game;
+    }
+
+    [Fact]
+    public void Recording_a_level_in_play_allocates_nothing_per_frame()
+    {
+        // A first run of the same stretch lets the runtime finish its one-time work (code compiled on first use).
+        Recording().StepFrames(300);
+
+        var game = Recording();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.StepFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(GameController.GameOver, "the run was lost while measuring");
+        Assert.Equal(480, game.Runtime.Recorder!.FrameCount);
+        Assert.Equal(0, allocated);
+    }
+}
