@@ -79,13 +79,13 @@ public sealed class StartUpTests : IDisposable
     {
         using (var held = DataFolderLock.Take(dir))
         {
-            Assert.True(held.IsHeld);
+            Assert.True(held.IsHeld, held.Problem);
             using var second = DataFolderLock.Take(dir);
-            Assert.True(second.IsBusy);
+            Assert.True(second.IsBusy, second.Problem);
             Assert.False(second.IsHeld);
         }
         using var again = DataFolderLock.Take(dir);
-        Assert.True(again.IsHeld);
+        Assert.True(again.IsHeld, again.Problem);
     }
 
     [Fact]
