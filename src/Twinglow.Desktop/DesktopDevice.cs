@@ -10,8 +10,10 @@ namespace Twinglow.Desktop;
 public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) : IDevice
 {
     private readonly Queue<string> captures = new();
+    // Also set from a signal handler's thread.
+    private volatile bool quitRequested;
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Desktops have nothing to vibrate.</summary>
     public void Vibrate()
@@ -22,7 +24,7 @@ public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) 
     {
         if (!WebAddress.IsSafe(url))
         {
-            warnings.WriteLine($"Twinglow: refused to open \"{url}\": not an absolute http or https address");
+            warnings.WriteLine($"Twinglow: refused to open {ShownValue.Quote(url)}: not an absolute http or https address");
             return false;
         }
         var start = new ProcessStartInfo(BrowserOpener()) { UseShellExecute = false };
@@ -42,14 +44,14 @@ public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) 
     private static string BrowserOpener() =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     public void CaptureScreen(string fileName)
     {
         var name = Path.GetFileName(fileName);
         if (name.Length == 0 || name != fileName)
         {
-            warnings.WriteLine($"Twinglow: ignored a screen capture named \"{fileName}\": it must be a plain file name");
+            warnings.WriteLine($"Twinglow: ignored a screen capture named {ShownValue.Quote(fileName)}: it must be a plain file name");
             return;
         }
         captures.Enqueue(Path.Combine(screenshotFolder, name));

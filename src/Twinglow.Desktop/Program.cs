@@ -23,7 +23,16 @@ if (options.Version)
     Console.WriteLine($"Twinglow {AppVersion.Text}");
     return 0;
 }
-if (options.IconsDirectory is { } iconFolder) return IconWriter.Write(iconFolder, Console.Error);
+if (options.IconsDirectory is { } iconFolder)
+{
+    // Checked before the folder is made: without a display nothing could be drawn into it.
+    if (DisplayCheck.Problem() is not null)
+    {
+        Console.Error.WriteLine("Twinglow: --write-icons draws on the graphics card and needs a display (set DISPLAY, or try xvfb-run)");
+        return 1;
+    }
+    return IconWriter.Write(iconFolder, Console.Error);
+}
 if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
 {
     Console.Error.WriteLine($"Twinglow: {noDisplay}");
@@ -41,6 +50,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 2;
 }
 if (!options.Headless) StartupProfile.Begin(dataDirectory);
+var signals = QuitSignals.Listen();
 
 // The content is read and the first scene built on a worker thread while the window opens; a mistake in a
 // level file still ends the program with its file and field, before the hidden window is ever shown.
@@ -61,6 +71,7 @@ catch (StartFailure e)
 // Held until the process ends; the operating system lets go of it however the process ends.
 using var folderLock = booted.Lock;
 var (runtime, device, ads, _) = booted;
+signals.Forward(device);
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
 if (window is not null) return host.RunWindow(window);
 host.RunHeadless();
@@ -78,11 +89,26 @@ static Booted Boot(HostOptions options, string dataDirectory)
         throw new StartFailure(1, e.Message);
     }
 
+    // Every option is checked before anything is made on disk.
+    var scenes = TwinglowGame.Scenes(content);
+    if (!Array.Exists(scenes, s => s.Name == options.Scene))
+        throw new StartFailure(2, $"unknown scene {ShownValue.Quote(options.Scene)} (known: {string.Join(", ", scenes.Select(s => $"\"{s.Name}\""))})");
+    try
+    {
+        DataDirectory.Create(dataDirectory);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        throw new StartFailure(2, $"cannot use the data folder {dataDirectory}: {e.Message}");
+    }
+
     var folderLock = DataFolderLock.Take(dataDirectory);
-    if (folderLock.IsBusy)
+    if (!folderLock.IsHeld)
     {
         folderLock.Dispose();
-        throw new StartFailure(2, $"another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir");
+        throw new StartFailure(2, folderLock.IsBusy
+            ? $"another copy of the game is using the data folder {dataDirectory}; close it or pick another folder with --data-dir"
+            : $"cannot lock the data folder, so a second copy could overwrite its progress: {folderLock.Problem}");
     }
 
     var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
@@ -91,8 +117,6 @@ static Booted Boot(HostOptions options, string dataDirectory)
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
     var services = new GameServices(prefs, random, device, ads, new SystemClock());
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
-    if (!runtime.SceneNames.Contains(options.Scene))
-        throw new StartFailure(2, $"unknown scene \"{options.Scene}\" (known: {string.Join(", ", runtime.SceneNames.Select(n => $"\"{n}\""))})");
     runtime.Boot(options.Scene);
     return new Booted(runtime, device, ads, folderLock);
 }

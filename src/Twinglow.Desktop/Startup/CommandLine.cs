@@ -1,4 +1,5 @@
 using System.Globalization;
+using Twinglow.Engine;
 
 namespace Twinglow.Desktop.Startup;
 
@@ -42,7 +43,7 @@ public static class CommandLine
                 arg = arg[..eq];
             }
             var option = Array.Find(Options, o => o.Name == arg || o.Alias == arg)
-                ?? throw new CommandLineException($"unknown option \"{args[i]}\" (try --help)");
+                ?? throw new CommandLineException($"unknown option {ShownValue.Quote(args[i])} (try --help)");
             string value = "";
             if (option.Value is not null)
             {
@@ -77,11 +78,11 @@ public static class CommandLine
     {
         var parts = v.Split('x', 'X');
         if (parts.Length != 2 || !IsWholeNumber(parts[0], signed: false) || !IsWholeNumber(parts[1], signed: false))
-            throw new CommandLineException($"--size expects WxH, e.g. 540x960, not \"{v}\"");
+            throw new CommandLineException($"--size expects WxH, e.g. 540x960, not {ShownValue.Quote(v)}");
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             || w < 90 || h < 160 || w > 16384 || h > 16384)
-            throw new CommandLineException($"--size {v} is out of range (at least 90x160, at most 16384 each way)");
+            throw new CommandLineException($"--size {ShownValue.Cut(v)} is out of range (at least 90x160, at most 16384 each way)");
         o.Width = w;
         o.Height = h;
     }
@@ -90,7 +91,7 @@ public static class CommandLine
     {
         if (v.Length == 0) throw new CommandLineException("--screenshot needs a file path");
         if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new CommandLineException($"--screenshot writes a PNG: the path must end in .png, not \"{v}\"");
+            throw new CommandLineException($"--screenshot writes a PNG: the path must end in .png, not {ShownValue.Quote(v)}");
         string folder;
         try
         {
@@ -98,18 +99,18 @@ public static class CommandLine
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new CommandLineException($"--screenshot \"{v}\" is not a usable path: {e.Message}");
+            throw new CommandLineException($"--screenshot {ShownValue.Quote(v)} is not a usable path: {e.Message}");
         }
-        if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot {v}: the folder {folder} does not exist");
+        if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot {ShownValue.Cut(v)}: the folder {ShownValue.Cut(folder)} does not exist");
         o.ScreenshotPath = v;
     }
 
     private static int Int(string name, string v, int min)
     {
         if (!IsWholeNumber(v, signed: true))
-            throw new CommandLineException($"{name} expects a whole number, not \"{v}\"");
+            throw new CommandLineException($"{name} expects a whole number, not {ShownValue.Quote(v)}");
         if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
-            throw new CommandLineException($"{name} {v} is out of range ({min} to {int.MaxValue})");
+            throw new CommandLineException($"{name} {ShownValue.Cut(v)} is out of range ({min} to {int.MaxValue})");
         return n;
     }
 

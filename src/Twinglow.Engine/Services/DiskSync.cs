@@ -8,18 +8,46 @@ namespace Twinglow.Engine;
 /// </summary>
 internal static class DiskSync
 {
-    /// <summary>Creates or truncates <paramref name="path"/>, writes the bytes and syncs them to disk.</summary>
-    public static void WriteFile(string path, byte[] bytes)
+    /// <summary>
+    /// Creates <paramref name="path"/>, which must not exist yet (so a link planted there is never written
+    /// through), writes the bytes and syncs them to disk. A write that fails removes the file it created.
+    /// </summary>
+    public static void WriteNewFile(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        if (OperatingSystem.IsWindows())
+        var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        try
         {
-            stream.Flush(flushToDisk: true);
-            return;
+            using (stream)
+            {
+                stream.Write(bytes);
+                if (OperatingSystem.IsWindows())
+                {
+                    stream.Flush(flushToDisk: true);
+                    return;
+                }
+                stream.Flush(flushToDisk: false);
+                if (fsync(stream.SafeFileHandle) != 0) throw LastError($"could not sync {path} to disk");
+            }
         }
-        stream.Flush(flushToDisk: false);
-        if (fsync(stream.SafeFileHandle) != 0) throw LastError($"could not sync {path} to disk");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        {
+            RemoveQuietly(path);
+            // .NET reports a write past the system's file size limit as an argument out of range.
+            if (e is ArgumentOutOfRangeException) throw new IOException($"could not write {path}: the file is larger than this system allows", e);
+            throw;
+        }
+    }
+
+    /// <summary>Deletes a file this process made, when it can; the error that made it worthless is the one to report.</summary>
+    public static void RemoveQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>

@@ -4,7 +4,9 @@ namespace Twinglow.Engine;
 /// Preferences kept in one flat JSON object, prefs.json, in the data folder. Reads come from memory.
 /// A save first rewrites prefs.json.bak with the last good contents, then writes a temporary file, syncs it
 /// and renames it over prefs.json, then syncs the folder; a kill at any moment leaves a readable prefs.json.
-/// A file that cannot be read is set aside as prefs.json.corrupt-&lt;UTC time&gt; and the backup is tried.
+/// A file that cannot be read is set aside as prefs.json.corrupt-&lt;UTC time&gt; and the backup is tried; so is
+/// anything at one of the store's names that is not a regular file (a link, a folder, a pipe, a device), and
+/// no file is ever opened through a link or created where something already is.
 /// Nothing here throws: the game starts with whatever could be read, and a save that fails is retried,
 /// with <see cref="SaveProblem"/> saying why until it works again.
 /// </summary>
@@ -97,26 +99,53 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             SetAside(FilePath);
             damagedMainInPlace = false;
         }
-        if (Directory.Exists(FilePath)) throw new IOException($"{FileName} is a folder, not a file");
+        ClearWay(FilePath, temporary: false);
+        ClearWay(BackupPath, temporary: false);
+        ClearWay(TempPath, temporary: true);
+        ClearWay(BackupTempPath, temporary: true);
         var bytes = PreferenceFile.Write(Values);
-        if (lastGood is not null)
+        try
         {
-            DiskSync.WriteFile(BackupTempPath, lastGood);
-            File.Move(BackupTempPath, BackupPath, overwrite: true);
+            if (lastGood is not null)
+            {
+                DiskSync.WriteNewFile(BackupTempPath, lastGood);
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
+            }
+            DiskSync.WriteNewFile(TempPath, bytes);
+            File.Move(TempPath, FilePath, overwrite: true);
         }
-        DiskSync.WriteFile(TempPath, bytes);
-        File.Move(TempPath, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only regular files are left at these names by now, and this save made them.
+            DiskSync.RemoveQuietly(BackupTempPath);
+            DiskSync.RemoveQuietly(TempPath);
+            throw;
+        }
         DiskSync.SyncDirectory(directory);
         lastGood = bytes;
     }
 
+    /// <summary>
+    /// Makes room for a save's regular file at <paramref name="path"/>: a link, folder, pipe, device or socket
+    /// there is set aside (the link itself, never what it points to), and a temporary file left by an
+    /// interrupted save is removed.
+    /// </summary>
+    private void ClearWay(string path, bool temporary)
+    {
+        var kind = SafeFile.Kind(path);
+        if (kind == PathKind.Missing) return;
+        if (kind == PathKind.File)
+        {
+            if (temporary) File.Delete(path);
+            return;
+        }
+        Warn($"{path} is {SafeFile.Describe(kind)}, not a file; kept it as {SetAside(path)}");
+    }
+
     private void LoadFromDisk()
     {
-        if (Directory.Exists(FilePath))
-        {
-            Warn($"{FilePath} is a folder, not a file; trying the backup");
-        }
-        else if (File.Exists(FilePath))
+        var kind = SafeFile.Kind(FilePath);
+        if (kind == PathKind.File)
         {
             if (TryRead(FilePath, out var error)) return;
             string kept;
@@ -132,58 +161,41 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             }
             Warn($"preferences file {FilePath} could not be read ({error}); {kept}");
         }
-        if (!File.Exists(BackupPath)) return;
-        if (TryRead(BackupPath, out var backupError))
+        else if (kind != PathKind.Missing)
+        {
+            // A save tries again to set it aside before it writes.
+            Warn($"{FilePath} is {SafeFile.Describe(kind)}, not a file; {TrySetAside(FilePath)}; trying the backup");
+        }
+        var backupKind = SafeFile.Kind(BackupPath);
+        if (backupKind == PathKind.Missing) return;
+        string backupError;
+        if (backupKind != PathKind.File) backupError = $"it is {SafeFile.Describe(backupKind)}, not a file";
+        else if (TryRead(BackupPath, out backupError))
         {
             // The backup becomes the main file at the next save; it stays in place until then.
             HasUnsavedChanges = true;
             return;
         }
-        string backupKept;
-        try
-        {
-            backupKept = $"kept it as {SetAside(BackupPath)}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            backupKept = $"could not set it aside ({e.Message})";
-        }
-        Warn($"backup preferences file {BackupPath} could not be read either ({backupError}); {backupKept}; starting with fresh preferences");
+        Warn($"backup preferences file {BackupPath} could not be read either ({backupError}); {TrySetAside(BackupPath)}; starting with fresh preferences");
     }
 
     private bool TryRead(string path, out string error)
     {
-        byte[] bytes;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > PreferenceFile.MaxBytes)
-            {
-                error = $"it is larger than {PreferenceFile.MaxBytes / (1024 * 1024)} MB";
-                return false;
-            }
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            return false;
-        }
+        if (!SafeFile.TryRead(path, followLinks: false, PreferenceFile.MaxBytes, out var bytes, out error)) return false;
         if (!PreferenceFile.TryParse(bytes, read, out int lostKeys, out error)) return false;
         LoadAll(read);
         lastGood = bytes;
-        if (lostKeys > 0) KeepCopyOf(path, lostKeys);
+        if (lostKeys > 0) KeepCopyOf(path, bytes, lostKeys);
         return true;
     }
 
     /// <summary>A file that loads but has keys a save cannot write back: its original bytes are kept beside it.</summary>
-    private void KeepCopyOf(string path, int lostKeys)
+    private void KeepCopyOf(string path, byte[] bytes, int lostKeys)
     {
         try
         {
             var copy = AsideName(path);
-            File.Copy(path, copy);
+            DiskSync.WriteNewFile(copy, bytes);
             Warn($"{path} has {lostKeys} key(s) that are not valid text and will not be saved again; the original is kept as {copy}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -192,10 +204,22 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         }
     }
 
+    private static string TrySetAside(string path)
+    {
+        try
+        {
+            return $"kept it as {SetAside(path)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not set it aside ({e.Message})";
+        }
+    }
+
     private static string SetAside(string path)
     {
         var aside = AsideName(path);
-        File.Move(path, aside);
+        SafeFile.MoveAside(path, aside);
         return aside;
     }
 
@@ -203,7 +227,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        for (int n = 1; SafeFile.Kind(aside) != PathKind.Missing; n++) aside = $"{path}.corrupt-{stamp}-{n}";
         return aside;
     }
 
@@ -212,7 +236,11 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
     {
         const int NoSpace = 28, ReadOnlyFileSystem = 30;
         const int DiskFullWindows = unchecked((int)0x80070070), HandleDiskFullWindows = unchecked((int)0x80070027);
-        if (Directory.Exists(FilePath)) return $"{FileName} is a folder, not a file";
+        foreach (var path in (string[])[FilePath, BackupPath, TempPath, BackupTempPath])
+        {
+            var kind = SafeFile.Kind(path);
+            if (kind is not (PathKind.Missing or PathKind.File)) return $"{Path.GetFileName(path)} is {SafeFile.Describe(kind)}, not a file";
+        }
         if (e.HResult is NoSpace or DiskFullWindows or HandleDiskFullWindows) return "the disk is full";
         if (e.HResult == ReadOnlyFileSystem) return "the data folder is on a read-only disk";
         if (e is UnauthorizedAccessException) return "the data folder is not writable";

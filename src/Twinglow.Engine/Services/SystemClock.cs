@@ -4,5 +4,8 @@ namespace Twinglow.Engine;
 public sealed class SystemClock : IClock
 {
     /// <inheritdoc />
+    public DateTimeOffset Now => DateTimeOffset.Now;
+
+    /// <inheritdoc />
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 }

@@ -44,6 +44,10 @@ public static class PrefKeys
     /// <summary>The calendar date of the last claim as "yyyy-MM-dd"; the two keys above stay for older copies of the game.</summary>
     public const string LastClaimDate = "Last Claim Date";
 
+    // Daily reward, the clock's own time of the last claim.
+    /// <summary>The moment of the last claim in UTC, "yyyy-MM-ddTHH:mm:ssZ": a new claim waits for it whatever the time zone says.</summary>
+    public const string LastClaimInstant = "Last Claim Instant";
+
     // Counters.
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";

@@ -26,6 +26,33 @@ public sealed class StartUpTests : IDisposable
     }
 
     [SkippableTheory]
+    [InlineData("--headless --scene Nope", 2, "unknown scene \"Nope\"")]
+    [InlineData("--write-icons ICONS", 1, "--write-icons draws on the graphics card and needs a display")]
+    [InlineData("--frames 5", 1, "no display")]
+    public void A_refused_start_makes_nothing_on_disk(string arguments, int exitCode, string message)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
+        var data = Path.Combine(dir, "data");
+        var start = ChildProcess.Game([.. arguments.Replace("ICONS", Path.Combine(dir, "icons")).Split(' '), "--data-dir", data]);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        var (code, errors) = ChildProcess.Run(start);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(Directory.GetFileSystemEntries(dir));
+    }
+
+    [Fact]
+    public void A_faulty_value_is_cut_to_a_readable_length_in_its_line()
+    {
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", new string('9', 100_000), "--data-dir", dir));
+        Assert.Equal(2, code);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(line.Length < 200, line);
+        Assert.Contains($"{new string('9', ShownValue.MaxLength - 1)}…", line);
+    }
+
+    [SkippableTheory]
     [InlineData(null, "Twinglow: no display: set DISPLAY or use --headless")]
     [InlineData(":987", "Twinglow: no display: set DISPLAY or use --headless (cannot open the display \":987\")")]
     public void Without_a_display_the_game_says_so_and_exits_with_1(string? display, string message)
@@ -79,13 +106,13 @@ public sealed class StartUpTests : IDisposable
     {
         using (var held = DataFolderLock.Take(dir))
         {
-            Assert.True(held.IsHeld);
+            Assert.True(held.IsHeld, held.Problem);
             using var second = DataFolderLock.Take(dir);
-            Assert.True(second.IsBusy);
+            Assert.True(second.IsBusy, second.Problem);
             Assert.False(second.IsHeld);
         }
         using var again = DataFolderLock.Take(dir);
-        Assert.True(again.IsHeld);
+        Assert.True(again.IsHeld, again.Problem);
     }
 
     [Fact]

@@ -115,41 +115,45 @@ public sealed class UnwritableDataFolderTests : IDisposable
 
     private string Main => Path.Combine(dir, JsonFilePreferenceStore.FileName);
 
+    /// <summary>A data folder taken away while the game runs: the one failure that stops even this user from saving.</summary>
+    private void TakeFolderAway() => Directory.Delete(dir, recursive: true);
+
     [Fact]
-    public void A_folder_named_prefs_json_is_reported_once_retried_and_saving_resumes_once_it_is_gone()
+    public void A_failing_save_is_reported_once_retried_and_saving_resumes_once_the_cause_is_gone()
     {
         File.WriteAllText(Main + ".bak", """{ "Currency": 40 }""");
-        Directory.CreateDirectory(Main);
         var store = new JsonFilePreferenceStore(dir, warnings);
         Assert.Equal(40, store.GetInt("Currency"));
         int linesAtStart = Lines();
+        TakeFolderAway();
 
         for (int frame = 0; frame < 200; frame++)
         {
             store.SetInt("Currency", 41 + frame);
             store.Save();
         }
-        Assert.Contains("prefs.json is a folder", store.SaveProblem);
+        Assert.NotNull(store.SaveProblem);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(linesAtStart + 1, Lines());
         Assert.Contains("progress cannot be saved", warnings.ToString());
 
-        Directory.Delete(Main);
+        Directory.CreateDirectory(dir);
         for (int frame = 0; frame < 60 && store.HasUnsavedChanges; frame++) store.Save();
         Assert.Null(store.SaveProblem);
         Assert.Equal(240, new JsonFilePreferenceStore(dir, TextWriter.Null).GetInt("Currency"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
     [Fact]
     public void Quitting_tries_once_more_even_between_retries()
     {
-        Directory.CreateDirectory(Main);
         var store = new JsonFilePreferenceStore(dir, warnings);
+        TakeFolderAway();
         store.SetInt("Currency", 7);
         store.Save();
         Assert.NotNull(store.SaveProblem);
 
-        Directory.Delete(Main);
+        Directory.CreateDirectory(dir);
         store.SetInt("Currency", 8);
         store.Save();
         Assert.True(store.HasUnsavedChanges);

@@ -48,20 +48,16 @@ public static class LevelLoader
         return obstacles;
     }
 
+    // Far above any level; a larger file is refused rather than read into memory.
+    private const long MaxFileBytes = 16L * 1024 * 1024;
+
     public static LevelFile LoadFile(string levelsDirectory, string relative, bool needsFinish)
     {
         string path = Path.Combine(levelsDirectory, relative);
-        if (!File.Exists(path)) throw new ContentException($"{relative}: the file is missing");
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (IOException e)
-        {
-            throw new ContentException($"{relative}: cannot be read ({e.Message})");
-        }
-        return Parse(text, relative, needsFinish);
+        if (!SafeFile.TryRead(path, followLinks: true, MaxFileBytes, out var bytes, out var problem))
+            throw new ContentException($"{relative}: {problem}");
+        using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        return Parse(text.ReadToEnd(), relative, needsFinish);
     }
 
     public static LevelFile Parse(string json, string relative, bool needsFinish)
@@ -126,7 +122,7 @@ public static class LevelLoader
         var lane = reader.Choice(reader.Required(wall, at, "lane"), at + ".lane", "lane", LaneNames, Lanes);
         string kind = reader.Text(reader.Required(wall, at, "kind"), at + ".kind");
         string name = kind == PlainKind ? PlainWallName : Array.IndexOf(MovingKinds, kind) >= 0 ? kind
-            : throw new ContentException($"{reader.File}: {at}.kind: unknown wall kind \"{kind}\"");
+            : throw new ContentException($"{reader.File}: {at}.kind: unknown wall kind {ShownValue.Quote(kind)}");
         var color = reader.Choice(reader.Required(wall, at, "color"), at + ".color", "colour", ColorNames, Colors);
         float x = wall.TryGetProperty("x", out var xe) ? reader.Number(xe, at + ".x") : CourseLayout.CentreX(lane);
         float width = wall.TryGetProperty("width", out var we) ? reader.Number(we, at + ".width") : CourseLayout.DefaultWidth(lane);
@@ -167,7 +163,7 @@ public static class LevelLoader
         foreach (char c in line)
             if (c < HintLayout.FirstLetter || c > HintLayout.LastLetter) reader.Fail(field, $"uses '{c}', which the font does not have");
         if (!HintLayout.Fits(line))
-            reader.Fail(field, $"\"{line}\" is too wide for the narrowest screen (at most {HintLayout.MaxLetters} letters)");
+            reader.Fail(field, $"{ShownValue.Quote(line)} is too wide for the narrowest screen (at most {HintLayout.MaxLetters} letters)");
     }
 
     private static FinishBand ReadFinish(FieldReader reader, JsonElement finish)
@@ -211,7 +207,7 @@ public static class LevelLoader
         {
             foreach (var p in obj.EnumerateObject())
                 if (Array.IndexOf(allowed, p.Name) < 0)
-                    Fail(at.Length == 0 ? p.Name : $"{at}.{p.Name}", "unknown field");
+                    Fail(ShownValue.Cut(at.Length == 0 ? p.Name : $"{at}.{p.Name}"), "unknown field");
         }
 
         public float Number(JsonElement e, string field)
@@ -236,7 +232,7 @@ public static class LevelLoader
         {
             string text = Text(e, field);
             int i = Array.IndexOf(names, text);
-            if (i < 0) Fail(field, $"unknown {what} \"{text}\" (expected {string.Join(", ", names)})");
+            if (i < 0) Fail(field, $"unknown {what} {ShownValue.Quote(text)} (expected {string.Join(", ", names)})");
             return values[i];
         }
     }
