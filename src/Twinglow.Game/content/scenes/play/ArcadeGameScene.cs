@@ -32,15 +32,15 @@ public static class ArcadeGameScene
         currency.Texts = ends.CoinLabels;
 
         var controller = b.Add("Game Controller", default).AddComponent<A_GameController>();
-        controller.BSC = s.Play.BulbSkinController;
-        controller.BC = s.Play.BulbController;
-        controller.CC = s.Play.ColorController;
-        controller.CM = camera;
+        controller.SkinController = s.Play.BulbSkinController;
+        controller.Bulbs = s.Play.BulbController;
+        controller.Palette = s.Play.ColorController;
+        controller.Camera = camera;
         controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
         (controller.GameOverP.RecordPhrases, controller.GameOverP.Record) = (Phrases.NewBest, ends.Record);
-        controller.CurC = currency;
-        controller.OC = obstacles;
-        controller.SC = scores;
+        controller.Currency = currency;
+        controller.Obstacles = obstacles;
+        controller.Scores = scores;
         controller.GameOverScreen = ends.GameOverScreen;
         controller.VideoScreen = ends.VideoScreen!;
     });

@@ -4,7 +4,7 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>Classic mode: the selected one of 30 levels, climbed to its finish line.</summary>
+/// <summary>Classic mode: the selected level, climbed to its finish line.</summary>
 public static class ClassicGameScene
 {
     public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Classic.SceneName, b =>
@@ -26,15 +26,15 @@ public static class ClassicGameScene
         currency.Texts = ends.CoinLabels;
 
         var controller = b.Add("Game Controller", default).AddComponent<C_GameController>();
-        controller.BSC = s.Play.BulbSkinController;
-        controller.BC = s.Play.BulbController;
-        controller.LC = levels;
-        controller.CC = s.Play.ColorController;
-        controller.PB = bar;
-        controller.CM = camera;
+        controller.SkinController = s.Play.BulbSkinController;
+        controller.Bulbs = s.Play.BulbController;
+        controller.Level = levels;
+        controller.Palette = s.Play.ColorController;
+        controller.ProgressBar = bar;
+        controller.Camera = camera;
         controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
         controller.LevelCompletedP = PlaySceneParts.AddPhrase(ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
-        controller.CurC = currency;
+        controller.Currency = currency;
         controller.GameOverScreen = ends.GameOverScreen;
         controller.LevelCompletedScreen = ends.LevelCompletedScreen!;
         controller.VideoScreen = PlaySceneParts.Unused(s.Camera, "Video Screen");

@@ -4,7 +4,7 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>Chapters mode: the selected one of 24 levels, climbed to its finish line.</summary>
+/// <summary>Chapters mode: the selected level, climbed to its finish line.</summary>
 public static class GameScene
 {
     public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Chapters.SceneName, b =>
@@ -33,15 +33,15 @@ public static class GameScene
         currency.Texts = ends.CoinLabels;
 
         var controller = b.Add("Game Controller", default).AddComponent<GameController>();
-        controller.BSC = s.Play.BulbSkinController;
-        controller.BC = s.Play.BulbController;
-        controller.LC = levels;
-        controller.CC = s.Play.ColorController;
-        controller.PB = bar;
-        controller.CM = camera;
+        controller.SkinController = s.Play.BulbSkinController;
+        controller.Bulbs = s.Play.BulbController;
+        controller.Level = levels;
+        controller.Palette = s.Play.ColorController;
+        controller.ProgressBar = bar;
+        controller.Camera = camera;
         controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
         controller.LevelCompletedP = PlaySceneParts.AddPhrase(ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
-        controller.CurC = currency;
+        controller.Currency = currency;
         controller.GameOverScreen = ends.GameOverScreen;
         controller.LevelCompletedScreen = completed;
         controller.VideoScreen = videoOffer;
