@@ -76,6 +76,45 @@ public static class PlaySceneParts
         return bar;
     }
 
+    /// <summary>
+    /// "Level Controller" with the mode's levels, the level name and progress bar, and the camera's overlays for
+    /// the tall layout.
+    /// </summary>
+    public static (TLevels Levels, ProgressBar Bar) AddLevels<TMode, TLevels>(SceneBuilder b, PlaySceneObjects s, Template[] levels)
+        where TMode : IMode where TLevels : LevelControllerBase<TMode>, new()
+    {
+        var controller = b.Add("Level Controller", default).AddComponent<TLevels>();
+        controller.Levels = levels;
+        var bar = AddLevelProgress(s, out var levelLabel);
+        controller.LevelIndicator = levelLabel;
+
+        var camera = s.Camera.Require<CameraMovementBase<TMode>>();
+        camera.ProgressBar = bar.GameObject;
+        camera.PauseButton = s.Overlay.PauseButton;
+        camera.Screens = Screens(s);
+        return (controller, bar);
+    }
+
+    /// <summary>"Game Controller" of a level mode, wired to the scene's play objects, level, bar and end screens.</summary>
+    public static TController AddLevelRun<TMode, TController>(SceneBuilder b, PlaySceneObjects s, LevelControllerBase<TMode> levels,
+        ProgressBar bar, GameObject videoScreen) where TMode : IMode where TController : LevelGameControllerBase<TMode>, new()
+    {
+        var ends = s.Ends;
+        var controller = b.Add("Game Controller", default).AddComponent<TController>();
+        controller.SkinController = s.Play.BulbSkinController;
+        controller.Bulbs = s.Play.BulbController;
+        controller.Level = levels;
+        controller.Palette = s.Play.ColorController;
+        controller.ProgressBar = bar;
+        controller.Camera = s.Camera.Require<CameraMovementBase<TMode>>();
+        controller.GameOverP = AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
+        controller.LevelCompletedP = AddPhrase(ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
+        controller.GameOverScreen = ends.GameOverScreen;
+        controller.LevelCompletedScreen = ends.LevelCompletedScreen!;
+        controller.VideoScreen = videoScreen;
+        return controller;
+    }
+
     /// <summary>The in-play score at the top of the view; it pops as it counts.</summary>
     public static TextLabel AddScore(PlaySceneObjects s)
     {
