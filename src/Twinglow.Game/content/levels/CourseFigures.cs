@@ -18,26 +18,18 @@ public static class CourseFigures
 
     public static float ClassicStartSpeed(int level) => ModeRules.Classic.StartSpeed(level);
 
-    public static FigureLine[] Chapters(LevelFile[] levels)
-    {
-        var lines = new FigureLine[levels.Length];
-        for (int i = 0; i < levels.Length; i++)
-        {
-            float speed = ChaptersStartSpeed(i);
-            bool tutorial = ModeRules.Chapters.IsTutorial(i);
-            lines[i] = new FigureLine(Mode.Chapters, i, tutorial, speed, LevelFigures.Of(levels[i], speed, ChaptersIncrement, tutorial));
-        }
-        return lines;
-    }
+    public static FigureLine[] Chapters(LevelFile[] levels) => Levels(ModeRules.Chapters, levels);
 
-    public static FigureLine[] Classic(LevelFile[] levels)
+    public static FigureLine[] Classic(LevelFile[] levels) => Levels(ModeRules.Classic, levels);
+
+    private static FigureLine[] Levels(ModeRules rules, LevelFile[] levels)
     {
         var lines = new FigureLine[levels.Length];
         for (int i = 0; i < levels.Length; i++)
         {
-            float speed = ClassicStartSpeed(i);
-            bool tutorial = ModeRules.Classic.IsTutorial(i);
-            lines[i] = new FigureLine(Mode.Classic, i, tutorial, speed, LevelFigures.Of(levels[i], speed, ClassicIncrement, tutorial));
+            float speed = rules.StartSpeed(i);
+            bool tutorial = rules.IsTutorial(i);
+            lines[i] = new FigureLine(rules.Mode, i, tutorial, speed, LevelFigures.Of(levels[i], speed, rules.SpeedPerWall, tutorial));
         }
         return lines;
     }
