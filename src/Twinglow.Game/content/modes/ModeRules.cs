@@ -1,8 +1,9 @@
 namespace Twinglow.Game.Content;
 
 /// <summary>
-/// Everything the builders do differently for one way to play: its scene, palette, the behaviour classes they
-/// attach and what its end screens show. Builders take a mode's rules and never ask which mode it is.
+/// Everything that differs for one way to play: its scene, palette, the numbers and stored keys of its runs, the
+/// behaviour classes the builders attach and what its end screens show. Builders take a mode's rules and never
+/// ask which mode it is; the behaviour families read theirs through <see cref="IMode.Rules"/>.
 /// </summary>
 public sealed record ModeRules
 {
