@@ -7,7 +7,7 @@ public sealed class A_CameraMovement : CameraMovementBase<ArcadeMode>
 
     protected override void LowerOverlays()
     {
-        CameraSteps.MoveDown(PauseButton);
-        CameraSteps.MoveDown(Score);
+        MoveDown(PauseButton);
+        MoveDown(Score);
     }
 }

@@ -1,3 +1,5 @@
+using static Twinglow.Game.Course.CameraLayout;
+
 namespace Twinglow.Game.Course;
 
 /// <summary>
@@ -15,18 +17,32 @@ public abstract class CameraMovementBase<TMode> : Behaviour where TMode : IMode
     public GameObject PauseButton { get => Need(field); set; }
     public GameObject[] Screens { get; set; } = [];
 
+    /// <summary>
+    /// Frame rate, view size and the distance above the target for the window's shape; a tall screen sees more
+    /// of the course and has its overlays lowered and its screens shrunk.
+    /// </summary>
     public override void Awake()
     {
-        if (!CameraSteps.SetUpView(Time, Screen, GameObject.Require<Camera>(), out distance)) return;
+        Time.TargetFrameRate = FrameRate;
+        bool tall = TallLayout.Applies(Mathf.AspectValue(Screen.Width, Screen.Height));
+        distance = tall ? TallDistance : StandardDistance;
+        GameObject.Require<Camera>().OrthographicSize = tall ? TallSize : StandardSize;
+        if (!tall) return;
         LowerOverlays();
-        CameraSteps.ScaleDown(Screens);
+        foreach (var screen in Screens) screen.Transform.LocalScale = new Vector3(TallScreenScale);
     }
 
     /// <summary>The overlays a tall screen moves down, in order.</summary>
     protected virtual void LowerOverlays()
     {
-        CameraSteps.MoveDown(ProgressBar);
-        CameraSteps.MoveDown(PauseButton);
+        MoveDown(ProgressBar);
+        MoveDown(PauseButton);
+    }
+
+    protected static void MoveDown(GameObject overlay)
+    {
+        var p = overlay.Transform.Position;
+        overlay.Transform.Position = new Vector3(p.X, p.Y - TallOverlayDrop, p.Z);
     }
 
     /// <summary>A new run may shake the camera again.</summary>
@@ -40,15 +56,34 @@ public abstract class CameraMovementBase<TMode> : Behaviour where TMode : IMode
     {
         bool lost = GameControllerBase<TMode>.GameOver;
         bool completed = TMode.Rules.CompletesLevels && LevelGameControllerBase<TMode>.LevelCompleted;
-        if (!lost && !completed) CameraSteps.Follow(Transform, Target, distance);
+        if (!lost && !completed && Target) Transform.Position = new Vector3(0f, Target.Transform.Position.Y + distance, Depth);
         if (lost && !shakeStarted)
         {
             startPos = Transform.Position;
-            StartCoroutine(CameraSteps.Shake(Transform, Random, Prefs, Time, CameraSteps.ShakeDuration, ShakeDone));
+            StartCoroutine(Shake(ShakeDuration));
             shakeStarted = true;
         }
-        if (shakeEnded) CameraSteps.GlideBack(Transform, startPos, Time.DeltaTime);
+        if (shakeEnded) Transform.Position = Vector3.Lerp(Transform.Position, startPos, MathF.Min(1f, Time.DeltaTime * GlideRate));
     }
 
-    private void ShakeDone() => shakeEnded = true;
+    /// <summary>
+    /// Jitters the camera once a frame for <paramref name="duration"/> seconds of frame time, then lets it glide
+    /// back. With "Reduce Motion" on the camera holds still; the draws are made all the same, so the rest of the
+    /// run meets the same random numbers either way. The offsets add to wherever the last one left the camera.
+    /// </summary>
+    private IEnumerator Shake(float duration)
+    {
+        float timePassed = 0f;
+        float strength = Comfort.ReduceMotion(Prefs) ? 0f : 1f;
+        while (timePassed < duration)
+        {
+            float dx = Random.Float(-ShakeX, ShakeX) * strength;
+            float dy = Random.Float(-ShakeY, ShakeY) * strength;
+            var p = Transform.Position;
+            Transform.Position = new Vector3(p.X + dx, p.Y + dy, p.Z);
+            timePassed += Time.DeltaTime;
+            yield return null;
+        }
+        shakeEnded = true;
+    }
 }
