@@ -66,7 +66,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
                 Prefs.SetInt(PrefKeys.HighScore, A_ScoreController.Score);
             Currency.SetCurrency();
             Currency.SetText();
-            Open(GameOverScreen, GameOverP);
+            Open(GameOverScreen, GameOverPhrase);
             VideoScreenDone = false;
         }
         if (Retry) Restart(GameOverScreen);

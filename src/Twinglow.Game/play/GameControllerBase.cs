@@ -17,7 +17,7 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
     public BulbController Bulbs { get => Need(field); set; }
     public ColorController Palette { get => Need(field); set; }
     public CameraMovementBase<TMode> Camera { get => Need(field); set; }
-    public Phrase GameOverP { get => Need(field); set; }
+    public Phrase GameOverPhrase { get => Need(field); set; }
     public GameObject GameOverScreen { get => Need(field); set; }
     public GameObject VideoScreen { get => Need(field); set; }
     private float countdown;

@@ -15,7 +15,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     private bool levelSet;
     public LevelControllerBase<TMode> Level { get => Need(field); set; }
     public ProgressBar ProgressBar { get => Need(field); set; }
-    public Phrase LevelCompletedP { get => Need(field); set; }
+    public Phrase LevelCompletedPhrase { get => Need(field); set; }
     public GameObject LevelCompletedScreen { get => Need(field); set; }
     private bool videoScreenDone;
 
@@ -70,7 +70,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
             if (!GameOverScreen.ActiveInHierarchy)
             {
                 CountGameOver();
-                Open(GameOverScreen, GameOverP);
+                Open(GameOverScreen, GameOverPhrase);
                 SettleCoins();
             }
             if (Retry) Restart(GameOverScreen);
@@ -83,7 +83,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
         }
         if (NoneShown(LevelCompletedScreen, VideoScreen) && videoScreenDone)
         {
-            Open(LevelCompletedScreen, LevelCompletedP);
+            Open(LevelCompletedScreen, LevelCompletedPhrase);
             ShowCoins();
             videoScreenDone = false;
         }

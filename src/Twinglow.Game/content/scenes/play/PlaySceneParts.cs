@@ -99,18 +99,25 @@ public static class PlaySceneParts
     public static TController AddLevelRun<TMode, TController>(SceneBuilder b, PlaySceneObjects s, LevelControllerBase<TMode> levels,
         ProgressBar bar, GameObject videoScreen) where TMode : IMode where TController : LevelGameControllerBase<TMode>, new()
     {
-        var ends = s.Ends;
+        var controller = AddRun<TMode, TController>(b, s, videoScreen);
+        controller.Level = levels;
+        controller.ProgressBar = bar;
+        controller.LevelCompletedPhrase = AddPhrase(s.Ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
+        controller.LevelCompletedScreen = s.Ends.LevelCompletedScreen!;
+        return controller;
+    }
+
+    /// <summary>"Game Controller" of any mode, wired to the scene's play objects, camera and game-over screen.</summary>
+    public static TController AddRun<TMode, TController>(SceneBuilder b, PlaySceneObjects s, GameObject videoScreen)
+        where TMode : IMode where TController : GameControllerBase<TMode>, new()
+    {
         var controller = b.Add("Game Controller", default).AddComponent<TController>();
         controller.SkinController = s.Play.BulbSkinController;
         controller.Bulbs = s.Play.BulbController;
-        controller.Level = levels;
         controller.Palette = s.Play.ColorController;
-        controller.ProgressBar = bar;
         controller.Camera = s.Camera.Require<CameraMovementBase<TMode>>();
-        controller.GameOverP = AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
-        controller.LevelCompletedP = AddPhrase(ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
-        controller.GameOverScreen = ends.GameOverScreen;
-        controller.LevelCompletedScreen = ends.LevelCompletedScreen!;
+        controller.GameOverPhrase = AddPhrase(s.Ends.GameOverPhrase, Phrases.GameOver);
+        controller.GameOverScreen = s.Ends.GameOverScreen;
         controller.VideoScreen = videoScreen;
         return controller;
     }
