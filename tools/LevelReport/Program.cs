@@ -25,8 +25,8 @@ FigureLine[] chapters, classic, arcade;
 LevelFile[] obstacles;
 try
 {
-    chapters = CourseFigures.Chapters(LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder, LevelLoader.ChaptersCount));
-    classic = CourseFigures.Classic(LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder, LevelLoader.ClassicCount));
+    chapters = CourseFigures.Chapters(LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder));
+    classic = CourseFigures.Classic(LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder));
     obstacles = LevelLoader.LoadObstacles(levels);
     arcade = CourseFigures.Arcade(obstacles);
 }

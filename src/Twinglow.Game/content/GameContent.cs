@@ -21,9 +21,12 @@ public sealed class GameContent
 
     public string Directory { get; }
 
-    /// <summary>The 24 chapters levels, tagged "Level", indexed by level number.</summary>
+    /// <summary>
+    /// The chapters levels, tagged "Level", indexed by level number; one per level file, so its length is the
+    /// mode's level count.
+    /// </summary>
     public Template[] ChaptersLevels { get; }
-    /// <summary>The 30 classic levels, tagged "Level", indexed by level number.</summary>
+    /// <summary>The classic levels, tagged "Level", indexed by level number; its length is the mode's level count.</summary>
     public Template[] ClassicLevels { get; }
     /// <summary>The arcade obstacle pool, tagged "Obstacle", ordered from easy to hard.</summary>
     public Template[] ArcadeObstacles { get; }
@@ -38,8 +41,8 @@ public sealed class GameContent
     {
         string levels = Path.Combine(directory, "levels");
         return new GameContent(directory,
-            LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder, LevelLoader.ChaptersCount),
-            LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder, LevelLoader.ClassicCount),
+            LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder),
+            LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder),
             LevelLoader.LoadObstacles(levels));
     }
 }

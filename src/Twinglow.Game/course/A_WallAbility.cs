@@ -1,31 +1,11 @@
 namespace Twinglow.Game.Course;
 
-public sealed class A_WallAbility : Behaviour
+/// <summary>An arcade moving wall: faster as the bulbs speed up.</summary>
+public sealed class A_WallAbility : WallAbilityBase<ArcadeMode>
 {
-    private SpriteRenderer SR { get => Need(field); set; }
-    private GameObject? Follower;
-    private float Direction;
-    private float Angle;
-    private Vector3 TargetPos;
-
-    /// <summary>Where the wall will end up, for anyone planning ahead; known once it is set up.</summary>
-    public bool IsSetUp { get; private set; }
-    public float TargetX => Direction;
-    public float TargetAngle => Angle;
-
-    public override void Start()
+    protected override (float Slide, float Turn) Factors()
     {
-        SR = GameObject.Require<SpriteRenderer>();
-        Follower = FindWithTag(GameTags.Follower);
-        WallMotion.SetUp(GameObject, SR, out Direction, out Angle);
-        IsSetUp = true;
-    }
-
-    public override void Update()
-    {
-        if (!WallMotion.IsActive(Transform, Follower)) return;
-        float slideFactor = A_Bulb.MovementSpeed / 3f + 5f;
-        float turnFactor = slideFactor;
-        WallMotion.Move(GameObject, SR, Direction, Angle, slideFactor, turnFactor, Time.DeltaTime, ref TargetPos);
+        float factor = A_Bulb.MovementSpeed / 3f + 5f;
+        return (factor, factor);
     }
 }

@@ -1,42 +1,8 @@
 namespace Twinglow.Game.Course;
 
-public sealed class C_CameraMovement : Behaviour
+/// <summary>The classic camera, which also saves a screenshot when the space key goes down.</summary>
+public sealed class C_CameraMovement : CameraMovementBase<ClassicMode>
 {
-    public GameObject Target { get => Need(field); set; }
-    private float Distance;
-    private Vector3 StartPos;
-    private bool CameraShaked;
-    private bool CameraShakeEnded;
-    public GameObject ProgressBar { get => Need(field); set; }
-    public GameObject PauseButton { get => Need(field); set; }
-    public GameObject[] Screens { get; set; } = [];
-
-    public override void Awake()
-    {
-        if (!CameraSteps.SetUpView(Time, Screen, GameObject.Require<Camera>(), out Distance)) return;
-        CameraSteps.MoveDown(ProgressBar);
-        CameraSteps.MoveDown(PauseButton);
-        CameraSteps.ScaleDown(Screens);
-    }
-
-    public void CameraShakeReload()
-    {
-        CameraShaked = false;
-        CameraShakeEnded = false;
-    }
-
-    public override void FixedUpdate()
-    {
-        if (!C_GameController.GameOver && !C_GameController.LevelCompleted) CameraSteps.Follow(Transform, Target, Distance);
-        if (C_GameController.GameOver && !CameraShaked)
-        {
-            StartPos = Transform.Position;
-            StartCoroutine(CameraSteps.Shake(Transform, Random, Prefs, Time, CameraSteps.ShakeDuration, ShakeEnded));
-            CameraShaked = true;
-        }
-        if (CameraShakeEnded) CameraSteps.GlideBack(Transform, StartPos, Time.DeltaTime);
-    }
-
     public override void Update()
     {
         if (!Input.GetKeyDown(Key.Space)) return;
@@ -44,6 +10,4 @@ public sealed class C_CameraMovement : Behaviour
         int count = SafePrefs.Count(Prefs, PrefKeys.ScreenshotCount);
         Device.CaptureScreen("Screenshot" + count + ".png");
     }
-
-    private void ShakeEnded() => CameraShakeEnded = true;
 }

@@ -1,14 +1,7 @@
 namespace Twinglow.Game.Course;
 
-/// <summary>Keeps the height of "Bulb 1" in classic play.</summary>
-public sealed class C_Follower : Behaviour
+/// <summary>The follower of classic play.</summary>
+public sealed class C_Follower : FollowerBase
 {
-    private GameObject? Target;
-
-    public override void FixedUpdate()
-    {
-        var bulb = Find(ObjectNames.Bulb1);
-        if (bulb) Target = bulb;
-        FollowerStep.Track(Transform, Target, C_GameController.GameOver);
-    }
+    protected override bool Lost => C_GameController.GameOver;
 }

@@ -1,33 +1,11 @@
 namespace Twinglow.Game.Course;
 
-public sealed class C_WallAbility : Behaviour
+/// <summary>A classic moving wall: faster with every level, turning walls a little slower than sliding ones.</summary>
+public sealed class C_WallAbility : WallAbilityBase<ClassicMode>
 {
-    private SpriteRenderer SR { get => Need(field); set; }
-    private GameObject? Follower;
-    private float Direction;
-    private float Angle;
-    private Vector3 TargetPos;
-
-    /// <summary>Where the wall will end up, for anyone planning ahead; known once it is set up.</summary>
-    public bool IsSetUp { get; private set; }
-    public float TargetX => Direction;
-    public float TargetAngle => Angle;
-
-    public override void Start()
+    protected override (float Slide, float Turn) Factors()
     {
-        SR = GameObject.Require<SpriteRenderer>();
-        Follower = FindWithTag(GameTags.Follower);
-        WallMotion.SetUp(GameObject, SR, out Direction, out Angle);
-        IsSetUp = true;
-    }
-
-    public override void Update()
-    {
-        if (!WallMotion.IsActive(Transform, Follower)) return;
-        // Kept to the levels there are: the factors grow with the level and a damaged save could fling walls away.
-        int level = SafePrefs.Within(Prefs, PrefKeys.SelectedClassicLevel, C_GameController.LevelCount);
-        float slideFactor = level / 3 + 5;
-        float turnFactor = level / 4 + 5;
-        WallMotion.Move(GameObject, SR, Direction, Angle, slideFactor, turnFactor, Time.DeltaTime, ref TargetPos);
+        int level = Level;
+        return (level / 3 + 5, level / 4 + 5);
     }
 }

@@ -3,20 +3,20 @@ namespace Twinglow.Game.Course;
 public sealed class FinishLine : Behaviour
 {
     private SpriteRenderer SR { get => Need(field); set; }
-    private int BulbCount;
-    private bool BulbHit;
+    private int bulbCount;
+    private bool bulbHit;
 
     public override void Start() => SR = GameObject.Require<SpriteRenderer>();
 
     public override void FixedUpdate()
     {
-        if (WallSteps.Gone(Transform, SR, BulbHit, WallSteps.FinishLineSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
+        if (WallSteps.Gone(Transform, SR, bulbHit, WallSteps.FinishLineSlideSpeed, Time.DeltaTime)) Destroy(GameObject);
     }
 
     public override void OnTriggerEnter(Collider2D other)
     {
-        BulbCount++;
+        bulbCount++;
         // Only the second bulb, once the first has crossed, lets the line fade.
-        if (WallSteps.IsBulbOfColor(other, SR.Color) && BulbCount == 2) BulbHit = true;
+        if (WallSteps.IsBulbOfColor(other, SR.Color) && bulbCount == 2) bulbHit = true;
     }
 }

@@ -1,15 +1,7 @@
 namespace Twinglow.Game.Course;
 
-/// <summary>Keeps the height of "Bulb 1" in chapters and arcade play.</summary>
-public sealed class Follower : Behaviour
+/// <summary>The follower of chapters and arcade play; it tells the two apart by the scene.</summary>
+public sealed class Follower : FollowerBase
 {
-    private GameObject? Target;
-
-    public override void FixedUpdate()
-    {
-        var bulb = Find(ObjectNames.Bulb1);
-        if (bulb) Target = bulb;
-        bool lost = ActiveSceneName == SceneNames.Chapters ? GameController.GameOver : A_GameController.GameOver;
-        FollowerStep.Track(Transform, Target, lost);
-    }
+    protected override bool Lost => ActiveSceneName == SceneNames.Chapters ? GameController.GameOver : A_GameController.GameOver;
 }

@@ -14,38 +14,38 @@ public sealed class LevelHints : Behaviour
     public float BelowBulbs { get; set; } = HintLayout.BelowBulbs;
     public float FadeRate { get; set; } = HintLayout.FadeRate;
 
-    private GameObject? Bulb1;
-    private GameObject? Bulb2;
-    private int Shown = -1;
-    private float Alpha;
+    private GameObject? bulb1;
+    private GameObject? bulb2;
+    private int shown = -1;
+    private float alpha;
 
     public override void Start()
     {
-        Bulb1 = Find(ObjectNames.Bulb1);
-        Bulb2 = Find(ObjectNames.Bulb2);
+        bulb1 = Find(ObjectNames.Bulb1);
+        bulb2 = Find(ObjectNames.Bulb2);
         Apply();
     }
 
     public override void Update()
     {
         int wanted = -1;
-        if (Bulb1 && Bulb2)
+        if (bulb1 && bulb2)
         {
-            var bulb = Bulb1!.Transform.Position;
+            var bulb = bulb1!.Transform.Position;
             float level = Transform.Parent?.Position.Y ?? 0f;
             wanted = HintAt(bulb.Y - level);
             Transform.Position = new Vector3(0f, bulb.Y - BelowBulbs, Transform.Position.Z);
         }
 
         float step = Time.DeltaTime * FadeRate;
-        if (wanted == Shown)
+        if (wanted == shown)
         {
-            if (Shown >= 0) Alpha = Mathf.MoveTowards(Alpha, 1f, step);
+            if (shown >= 0) alpha = Mathf.MoveTowards(alpha, 1f, step);
         }
         else
         {
-            Alpha = Mathf.MoveTowards(Alpha, 0f, step);
-            if (Alpha <= 0f) Show(wanted);
+            alpha = Mathf.MoveTowards(alpha, 0f, step);
+            if (alpha <= 0f) Show(wanted);
         }
         Apply();
     }
@@ -59,7 +59,7 @@ public sealed class LevelHints : Behaviour
 
     private void Show(int hint)
     {
-        Shown = hint;
+        shown = hint;
         for (int i = 0; i < Lines.Length; i++)
             Lines[i].Text = hint >= 0 && i < Hints[hint].Lines.Length ? Hints[hint].Lines[i] : "";
         if (hint < 0) return;
@@ -72,10 +72,10 @@ public sealed class LevelHints : Behaviour
     {
         for (int i = 0; i < Lines.Length; i++)
         {
-            Lines[i].Color = Lines[i].Color.WithAlpha(Alpha);
-            Lines[i].Enabled = Alpha > 0f;
+            Lines[i].Color = Lines[i].Color.WithAlpha(alpha);
+            Lines[i].Enabled = alpha > 0f;
         }
-        Plate.Color = HintLayout.PlateColor.WithAlpha(HintLayout.PlateColor.A * Alpha);
-        Plate.Enabled = Alpha > 0f && Shown >= 0;
+        Plate.Color = HintLayout.PlateColor.WithAlpha(HintLayout.PlateColor.A * alpha);
+        Plate.Enabled = alpha > 0f && shown >= 0;
     }
 }

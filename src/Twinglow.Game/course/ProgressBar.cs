@@ -14,7 +14,7 @@ public sealed class ProgressBar : Behaviour
     public TextLabel ProgressText { get => Need(field); set; }
     public static float SliderValue;
     public GameObject Target { get => Need(field); set; }
-    private GameObject? FinishLine;
+    private GameObject? finishLine;
     public static bool SliderSet;
     public static bool Toggle;
     /// <summary>The bar's fill; only the bar instance has one.</summary>
@@ -34,8 +34,8 @@ public sealed class ProgressBar : Behaviour
 
     public void SetSlider()
     {
-        FinishLine = Find(ObjectNames.FinishLine);
-        var finish = Need(FinishLine, nameof(FinishLine)).Transform.Position;
+        finishLine = Find(ObjectNames.FinishLine);
+        var finish = Need(finishLine, nameof(ObjectNames.FinishLine)).Transform.Position;
         var target = Target.Transform.Position;
         float dx = finish.X - target.X, dy = finish.Y - target.Y;
         float d = MathF.Sqrt(dx * dx + dy * dy);
@@ -58,13 +58,13 @@ public sealed class ProgressBar : Behaviour
 
     private void Measure()
     {
-        if (!FinishLine)
+        if (!finishLine)
         {
-            FinishLine = Find(ObjectNames.FinishLine);
+            finishLine = Find(ObjectNames.FinishLine);
             return;
         }
         if (!SliderSet) return;
-        float gap = FinishLine!.Transform.Position.Y - Target.Transform.Position.Y;
+        float gap = finishLine!.Transform.Position.Y - Target.Transform.Position.Y;
         var slider = SliderComponent;
         slider.Value = Mathf.MoveTowards(slider.Value, -gap, MaxStep);
         float range = slider.MaxValue - slider.MinValue;

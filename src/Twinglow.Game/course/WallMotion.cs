@@ -1,6 +1,6 @@
 namespace Twinglow.Game.Course;
 
-/// <summary>Set-up and per-frame motion shared by the wall abilities of the three modes.</summary>
+/// <summary>Set-up and per-frame motion of the moving walls, which the difficulty figures also plan with.</summary>
 public static class WallMotion
 {
     public const float SideX = 2.15f;

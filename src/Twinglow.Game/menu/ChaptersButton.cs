@@ -8,7 +8,7 @@ public sealed class ChaptersButton : Behaviour
     public GameObject ClassicMenu { get => Need(field); set; }
 
     public override void Start() =>
-        CompletedLevels.Text = SafePrefs.Within(Prefs, PrefKeys.CompletedLevels, GameController.LevelCount).ToString(CultureInfo.InvariantCulture);
+        CompletedLevels.Text = SafePrefs.Within(Prefs, PrefKeys.CompletedLevels, Content.Scenes.MainLayout.Chapters * Content.Scenes.MainLayout.LevelColumns).ToString(CultureInfo.InvariantCulture);
 
     public override void OnRelease()
     {

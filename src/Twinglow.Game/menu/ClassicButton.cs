@@ -10,7 +10,7 @@ public sealed class ClassicButton : Behaviour
     public override void Start()
     {
         // The tutorial (level 0) is left out: the display counts the 29 numbered levels.
-        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, C_GameController.LevelCount);
+        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, Content.Scenes.MainLayout.ClassicLevels);
         CompletedLevels.Text = completed <= 0 ? "0/29" : (completed - 1) + "/29";
     }
 

@@ -1,75 +1,57 @@
 namespace Twinglow.Game.Play;
 
-/// <summary>Runs arcade games: start, the continue offer, the game-over screen with the high score, retries and continues.</summary>
+/// <summary>Runs arcade games: the continue offer, the game-over screen with the high score, retries and continues.</summary>
 public sealed class A_GameController : GameControllerBase<ArcadeMode>
 {
     /// <summary>The score from which a lost game first offers a continue.</summary>
     public const int ContinueOfferScore = 50;
 
     public static bool Continue;
-    public BulbSkinController BSC { get => Need(field); set; }
-    public BulbController BC { get => Need(field); set; }
-    public ColorController CC { get => Need(field); set; }
-    public A_CameraMovement CM { get => Need(field); set; }
-    public Phrase GameOverP { get => Need(field); set; }
-    public CurrencyController CurC { get => Need(field); set; }
-    public A_ObstacleController OC { get => Need(field); set; }
-    public A_ScoreController SC { get => Need(field); set; }
-    public GameObject GameOverScreen { get => Need(field); set; }
-    public GameObject VideoScreen { get => Need(field); set; }
-    private float Countdown;
     public static bool VideoScreenDone;
+    public CurrencyController Currency { get => Need(field); set; }
+    public A_ObstacleController Obstacles { get => Need(field); set; }
+    public A_ScoreController Scores { get => Need(field); set; }
 
-    public override void Awake()
+    public override void StartRun()
     {
-        Paused = false;
-        LevelStartFunction();
-        VariableReset();
+        BuildCourse(Rules.StartSpeed(0));
+        SafePrefs.AddCount(Prefs, PrefKeys.Attempts);
     }
 
-    public void LevelStartFunction()
+    /// <summary>The bulbs at <paramref name="speed"/>, the obstacle pacing from the start and the palette a frame later.</summary>
+    private void BuildCourse(float speed)
     {
-        BSC.SetSkin();
-        BC.InstantiateBulbs(5f);
-        CM.CameraShakeReload();
-        OC.SpawnObstacles();
+        BuildRun();
+        A_Bulb.MovementSpeed = speed;
+        Obstacles.SpawnObstacles();
         StartCoroutine(LoadLevel());
-        SafePrefs.AddCount(Prefs, PrefKeys.Attempts);
     }
 
     private IEnumerator LoadLevel()
     {
         yield return null;
-        CC.SetColor();
+        Palette.SetColor();
     }
 
-    public void VariableReset()
+    protected override void ResetRunState()
     {
-        GameOver = false;
-        Retry = false;
         CurrencyController.MoneyEarned = 0;
-        Countdown = 0.5f;
         A_ScoreController.Score = 0;
         Continue = false;
         VideoScreenDone = false;
     }
 
-    public void LevelReload()
-    {
-        BC.DestroyBulbs();
-        OC.DestroyObstacle();
-        LevelStartFunction();
-    }
+    protected override void ClearCourse() => Obstacles.DestroyObstacle();
 
     public override void FixedUpdate()
     {
-        if (GameOver && !RunRules.CountingDown(ref Countdown, Time.DeltaTime)) HandleGameOver();
+        if (GameOver && !CountingDown()) HandleGameOver();
         if (Continue) ContinueRun();
     }
 
     private void HandleGameOver()
     {
-        SC.SetScore();
+        Scores.SetScore();
         bool offerShown = VideoScreen.ActiveInHierarchy;
         bool screenShown = GameOverScreen.ActiveInHierarchy;
         if (!offerShown && !screenShown && !VideoScreenDone && A_ScoreController.Score >= ContinueOfferScore)
@@ -79,33 +61,23 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
         }
         else if (!screenShown && !offerShown)
         {
-            RunRules.CountGameOver(Prefs);
+            CountGameOver();
             if (SafePrefs.Count(Prefs, PrefKeys.HighScore) < A_ScoreController.Score)
                 Prefs.SetInt(PrefKeys.HighScore, A_ScoreController.Score);
-            CurC.SetCurrency();
-            CurC.SetText();
-            GameOverScreen.SetActive(true);
-            GameOverP.SetPhrase();
+            Currency.SetCurrency();
+            Currency.SetText();
+            Open(GameOverScreen, GameOverPhrase);
             VideoScreenDone = false;
         }
-        if (Retry)
-        {
-            VariableReset();
-            LevelReload();
-            GameOverScreen.SetActive(false);
-        }
+        if (Retry) Restart(GameOverScreen);
     }
 
     /// <summary>Rebuilds the run in place, keeping the speed reached, the score and the coins.</summary>
     private void ContinueRun()
     {
-        BC.DestroyBulbs();
-        OC.DestroyObstacle();
-        BSC.SetSkin();
-        BC.InstantiateBulbs(A_Bulb.MovementSpeed);
-        CM.CameraShakeReload();
-        OC.SpawnObstacles();
-        StartCoroutine(LoadLevel());
+        Bulbs.DestroyBulbs();
+        ClearCourse();
+        BuildCourse(A_Bulb.MovementSpeed);
         Continue = false;
     }
 }

@@ -4,12 +4,12 @@ public sealed class A_Obstacle : Behaviour
 {
     private const float BelowCamera = 8f;
 
-    private GameObject? Cam;
+    private GameObject? cam;
 
-    public override void Start() => Cam = Find(ObjectNames.MainCamera);
+    public override void Start() => cam = Find(ObjectNames.MainCamera);
 
     public override void Update()
     {
-        if (Cam && Transform.Position.Y < Cam!.Transform.Position.Y - BelowCamera) Destroy(GameObject);
+        if (cam && Transform.Position.Y < cam!.Transform.Position.Y - BelowCamera) Destroy(GameObject);
     }
 }

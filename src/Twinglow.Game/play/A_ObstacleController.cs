@@ -8,11 +8,11 @@ public sealed class A_ObstacleController : Behaviour
     private const float TallLift = 3f;
 
     public Template[] Obstacles { get; set; } = [];
-    private float SpawnDelay = StartDelay;
-    private float Countdown;
-    private int LastBulbSpeed = StartSpeed;
-    private int GroupLength = StartGroup;
-    private int Counter;
+    private float spawnDelay = StartDelay;
+    private float countdown;
+    private int lastBulbSpeed = StartSpeed;
+    private int groupLength = StartGroup;
+    private int counter;
 
     public override void Start()
     {
@@ -22,10 +22,10 @@ public sealed class A_ObstacleController : Behaviour
 
     public void SpawnObstacles()
     {
-        SpawnDelay = StartDelay;
-        LastBulbSpeed = StartSpeed;
-        GroupLength = StartGroup;
-        Counter = 0;
+        spawnDelay = StartDelay;
+        lastBulbSpeed = StartSpeed;
+        groupLength = StartGroup;
+        counter = 0;
     }
 
     public void DestroyObstacle()
@@ -35,25 +35,25 @@ public sealed class A_ObstacleController : Behaviour
 
     public override void Update()
     {
-        if (A_Bulb.MovementSpeed > LastBulbSpeed + 0.5f)
+        if (A_Bulb.MovementSpeed > lastBulbSpeed + 0.5f)
         {
-            int c = Counter;
-            LastBulbSpeed++;
-            Counter++;
-            if (SpawnDelay >= 1f) SpawnDelay -= 0.2f;
-            if (c == 1) GroupLength += 6;
-            if (c == 4) GroupLength += 3;
+            int c = counter;
+            lastBulbSpeed++;
+            counter++;
+            if (spawnDelay >= 1f) spawnDelay -= 0.2f;
+            if (c == 1) groupLength += 6;
+            if (c == 4) groupLength += 3;
         }
         if (A_GameController.GameOver || A_GameController.Paused) return;
-        if (Countdown <= 0f)
+        if (countdown <= 0f)
         {
-            int index = Random.Int(0, GroupLength - 1);
+            int index = Random.Int(0, groupLength - 1);
             Instantiate(Obstacles[index], Transform.Position, Transform.Rotation);
-            Countdown = SpawnDelay;
+            countdown = spawnDelay;
         }
         else
         {
-            Countdown -= Time.DeltaTime;
+            countdown -= Time.DeltaTime;
         }
     }
 }

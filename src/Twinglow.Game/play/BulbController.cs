@@ -8,13 +8,13 @@ public sealed class BulbController : Behaviour
     public static readonly Vector3 LeftStart = new(-2f, -3f, 0f);
     public static readonly Vector3 RightStart = new(2f, -3f, 0f);
 
-    public void InstantiateBulbs(float InitialSpeed)
+    /// <summary>The left bulb first, so it is named and registered before the right one exists.</summary>
+    public void InstantiateBulbs()
     {
         var prefab = BulbPrefab
             ?? throw new InvalidOperationException("BulbController: no bulb template has been chosen (BulbSkinController.SetSkin runs first)");
         Instantiate(prefab, LeftStart, Transform.Rotation);
         Instantiate(prefab, RightStart, Transform.Rotation);
-        A_Bulb.MovementSpeed = InitialSpeed;
     }
 
     public void DestroyBulbs()

@@ -7,11 +7,11 @@ public sealed class BulbParticleController : Behaviour
     private ParticleSystemRenderer PSR { get => Need(field); set; }
     private SpriteRenderer ParentSR { get => Need(field); set; }
     public static Material? Particle;
-    private Quaternion StartRotation;
+    private Quaternion startRotation;
 
     public override void Start()
     {
-        StartRotation = Transform.Rotation;
+        startRotation = Transform.Rotation;
         PS = GameObject.Require<ParticleSystem>();
         PSR = GameObject.Require<ParticleSystemRenderer>();
         var parent = Transform.Parent
@@ -24,5 +24,5 @@ public sealed class BulbParticleController : Behaviour
 
     public override void FixedUpdate() => PS.StartColor = ParticleColor.Single(ParentSR.Color);
 
-    public override void LateUpdate() => Transform.Rotation = StartRotation;
+    public override void LateUpdate() => Transform.Rotation = startRotation;
 }

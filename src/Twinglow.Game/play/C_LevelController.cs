@@ -1,22 +1,7 @@
 namespace Twinglow.Game.Play;
 
-public sealed class C_LevelController : Behaviour
+/// <summary>Classic levels: "Tutorial", then "Level 1" onwards.</summary>
+public sealed class C_LevelController : LevelControllerBase<ClassicMode>
 {
-    public Template[] Levels { get; set; } = [];
-    public TextLabel LevelIndicator { get => Need(field); set; }
-
-    public void InstantiateLevel()
-    {
-        int level = LevelLabels.Clamp(Prefs, PrefKeys.SelectedClassicLevel, Levels.Length);
-        Instantiate(Levels[level]);
-        LevelIndicator.Text = level == 0 ? "Tutorial" : "Level " + level;
-    }
-
-    public void DestroyLevel()
-    {
-        var level = FindWithTag(GameTags.Level);
-        if (level) Destroy(level!);
-    }
-
-    public override void Update() => LevelLabels.ApplyVisibility(LevelIndicator, Prefs);
+    protected override string Label(int level) => level == 0 ? "Tutorial" : "Level " + level;
 }

@@ -12,9 +12,9 @@ public sealed class ColorController : Behaviour
     public Color[] Colors { get => Need(field); set; }
     public static Color CurrentColor;
     public static float ColorScore;
-    private int ColorScoreBarrier;
-    private int CurrentColorNumber;
-    private Color NextColor;
+    private int colorScoreBarrier;
+    private int currentColorNumber;
+    private Color nextColor;
     public ParticleSystem PS { get => Need(field); set; }
 
     public override void Awake()
@@ -25,21 +25,21 @@ public sealed class ColorController : Behaviour
     public void SetColor()
     {
         ColorScore = 0f;
-        ColorScoreBarrier = 5;
-        NextColor = Colors[CurrentColorNumber];
-        CurrentColor = Colors[CurrentColorNumber];
+        colorScoreBarrier = 5;
+        nextColor = Colors[currentColorNumber];
+        CurrentColor = Colors[currentColorNumber];
     }
 
     public override void FixedUpdate()
     {
-        if (ColorScore > ColorScoreBarrier)
+        if (ColorScore > colorScoreBarrier)
         {
-            ColorScoreBarrier += 10;
-            CurrentColorNumber = CurrentColorNumber == Colors.Length - 1 ? 0 : CurrentColorNumber + 1;
-            NextColor = Colors[CurrentColorNumber];
+            colorScoreBarrier += 10;
+            currentColorNumber = currentColorNumber == Colors.Length - 1 ? 0 : currentColorNumber + 1;
+            nextColor = Colors[currentColorNumber];
         }
 
-        CurrentColor = Blend(CurrentColor, NextColor, Time.DeltaTime);
+        CurrentColor = Blend(CurrentColor, nextColor, Time.DeltaTime);
         PS.StartColor = ParticleColor.Between(CurrentColor, Color.White);
     }
 

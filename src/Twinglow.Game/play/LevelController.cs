@@ -1,22 +1,7 @@
 namespace Twinglow.Game.Play;
 
-public sealed class LevelController : Behaviour
+/// <summary>Chapters levels, named within their chapter: "Tutorial 2", then "Level 1" to "Level 5".</summary>
+public sealed class LevelController : LevelControllerBase<ChaptersMode>
 {
-    public Template[] Levels { get; set; } = [];
-    public TextLabel LevelIndicator { get => Need(field); set; }
-
-    public void InstantiateLevel()
-    {
-        int level = LevelLabels.Clamp(Prefs, PrefKeys.SelectedLevel, Levels.Length);
-        Instantiate(Levels[level]);
-        LevelIndicator.Text = level % 6 != 0 ? "Level " + level % 6 : "Tutorial " + (level / 6 + 1);
-    }
-
-    public void DestroyLevel()
-    {
-        var level = FindWithTag(GameTags.Level);
-        if (level) Destroy(level!);
-    }
-
-    public override void Update() => LevelLabels.ApplyVisibility(LevelIndicator, Prefs);
+    protected override string Label(int level) => level % 6 != 0 ? "Level " + level % 6 : "Tutorial " + (level / 6 + 1);
 }

@@ -5,7 +5,7 @@ public sealed class ShatteredBulb : Behaviour
 {
     public const float BurstSeconds = 0.2f;
 
-    private SpriteRenderer[] SpriteComponents = [];
+    private SpriteRenderer[] spriteComponents = [];
     private AudioSource AS { get => Need(field); set; }
     private PointEffector2D PE2D { get => Need(field); set; }
 
@@ -16,14 +16,14 @@ public sealed class ShatteredBulb : Behaviour
         AS = GameObject.Require<AudioSource>();
         PE2D = GameObject.Require<PointEffector2D>();
         Sfx.Play(AS, Prefs, Random, 1f, 2.5f);
-        if (IsColored) SpriteComponents = GameObject.GetComponentsInChildren<SpriteRenderer>();
+        if (IsColored) spriteComponents = GameObject.GetComponentsInChildren<SpriteRenderer>();
         StartCoroutine(Deactivate());
     }
 
     public override void Update()
     {
         if (!IsColored) return;
-        foreach (var sr in SpriteComponents) sr.Color = ColorController.CurrentColor;
+        foreach (var sr in spriteComponents) sr.Color = ColorController.CurrentColor;
     }
 
     private IEnumerator Deactivate()

@@ -13,7 +13,7 @@ public class BotPlaythroughTests(ITestOutputHelper output)
     {
         var failures = new List<string>();
         foreach (var seed in Seeds)
-            for (int level = 0; level < 24; level++)
+            for (int level = 0; level < GameHarness.Content.ChaptersLevels.Length; level++)
             {
                 var game = GameHarness.Start(SceneNames.Chapters, seed, setup: p =>
                 {
@@ -33,7 +33,7 @@ public class BotPlaythroughTests(ITestOutputHelper output)
     {
         var failures = new List<string>();
         foreach (var seed in Seeds)
-            for (int level = 0; level < 30; level++)
+            for (int level = 0; level < GameHarness.Content.ClassicLevels.Length; level++)
             {
                 var game = GameHarness.Start(SceneNames.Classic, seed, setup: p =>
                 {

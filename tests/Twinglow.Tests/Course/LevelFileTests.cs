@@ -42,6 +42,33 @@ public sealed class LevelFileTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 }, null)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6 }, null)]
+    [InlineData(new[] { 0, 1, 3 }, "classic/: classic/level02.json is missing, but classic/level03.json follows it")]
+    [InlineData(new[] { 1, 2 }, "classic/: no level files found, the first must be classic/level00.json")]
+    [InlineData(new int[0], "classic/: no level files found, the first must be classic/level00.json")]
+    public void A_mode_has_as_many_levels_as_files_numbered_from_level00_without_a_gap(int[] numbers, string? problem)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "twinglow-levels-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "classic"));
+            foreach (int n in numbers) File.WriteAllText(Path.Combine(dir, "classic", $"level{n:00}.json"), Good);
+            if (problem is null)
+            {
+                Assert.Equal(numbers.Length, LevelLoader.LoadLevels(dir, "classic").Length);
+                return;
+            }
+            var e = Assert.Throws<ContentException>(() => LevelLoader.LoadLevels(dir, "classic"));
+            Assert.Equal(problem, e.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void All_shipped_levels_load()
     {

@@ -16,7 +16,7 @@ public class LevelHintTests
 
     private static IEnumerable<LevelFile> TutorialFiles()
     {
-        for (int level = 0; level < LevelLoader.ChaptersCount; level += 6) yield return GameHarness.Content.ChaptersLayouts[level];
+        for (int level = 0; level < GameHarness.Content.ChaptersLayouts.Count; level += 6) yield return GameHarness.Content.ChaptersLayouts[level];
         yield return GameHarness.Content.ClassicLayouts[0];
     }
 

@@ -31,13 +31,13 @@ public sealed class ObstacleControllerTests
         {
             A_Bulb.MovementSpeed = speed;
             h.StepFrames();
-            Assert.Equal(last, CourseFixture.Private<int>(spawner, "LastBulbSpeed"));
-            Assert.Equal(delay, CourseFixture.Private<float>(spawner, "SpawnDelay"), 6);
-            Assert.Equal(group, CourseFixture.Private<int>(spawner, "GroupLength"));
+            Assert.Equal(last, CourseFixture.Private<int>(spawner, "lastBulbSpeed"));
+            Assert.Equal(delay, CourseFixture.Private<float>(spawner, "spawnDelay"), 6);
+            Assert.Equal(group, CourseFixture.Private<int>(spawner, "groupLength"));
         }
-        Assert.True(CourseFixture.Private<float>(spawner, "SpawnDelay") < 1f);
+        Assert.True(CourseFixture.Private<float>(spawner, "spawnDelay") < 1f);
         spawner.SpawnObstacles();
-        Assert.Equal(2f, CourseFixture.Private<float>(spawner, "SpawnDelay"));
+        Assert.Equal(2f, CourseFixture.Private<float>(spawner, "spawnDelay"));
     }
 
     [Fact]

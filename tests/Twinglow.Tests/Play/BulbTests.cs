@@ -43,7 +43,8 @@ public class BulbTests
             p.SetInt(PrefKeys.SelectedClassicLevel, level);
         }, initialSpeed: 3f);
         Assert.Equal(speed, Speed(mode));
-        Assert.Equal(3f, A_Bulb.MovementSpeed);
+        // Each mode writes only its own speed: a level run leaves arcade's untouched.
+        Assert.Equal(0f, A_Bulb.MovementSpeed);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public sealed record PlayFixture(GameHarness Game, PlayObjectSet Play, TextLabel
         if (bulbs)
         {
             play.BulbSkinController.SetSkin();
-            play.BulbController.InstantiateBulbs(initialSpeed);
+            play.BulbController.InstantiateBulbs();
+            if (mode == Mode.Arcade) A_Bulb.MovementSpeed = initialSpeed;
         }
         return fixture;
     }

@@ -86,6 +86,42 @@ public class RunControllerTests
     }
 
     [Theory]
+    [InlineData(SceneNames.Classic, "classic", 3, 30, 2, "Level 2")]
+    [InlineData(SceneNames.Chapters, "chapters", 25, 24, 24, "Tutorial 5")]
+    public void A_run_keeps_to_the_level_files_there_are(string scene, string folder, int files, int stored, int played, string label)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "twinglow-count-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyFolder(GameContent.DefaultDirectory, dir);
+            string levels = Path.Combine(dir, "levels", folder);
+            string Level(int i) => Path.Combine(levels, $"level{i:00}.json");
+            // Fewer files than shipped, or one more: a copy of the last one.
+            for (int i = files; File.Exists(Level(i)); i++) File.Delete(Level(i));
+            if (!File.Exists(Level(files - 1))) File.Copy(Level(files - 2), Level(files - 1));
+            var content = GameContent.Load(dir);
+            string key = scene == SceneNames.Classic ? PrefKeys.SelectedClassicLevel : PrefKeys.SelectedLevel;
+            var game = GameHarness.Start(scene, TwinglowGame.Scenes(content), setup: p => p.SetInt(key, stored));
+            game.StepFrames(3);
+            Assert.Equal(played, game.Prefs.GetInt(key));
+            Assert.Equal(label, game.Object("Level Indicator").Require<TextLabel>().Text);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(f.Replace(from, to))!);
+            File.Copy(f, f.Replace(from, to));
+        }
+    }
+
+    [Theory]
     [InlineData(49, false)]
     [InlineData(50, true)]
     public void An_arcade_loss_offers_a_continue_from_fifty_points(int score, bool offered)

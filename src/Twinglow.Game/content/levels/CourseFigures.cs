@@ -5,38 +5,31 @@ public readonly record struct FigureLine(Mode Mode, int Level, bool Tutorial, fl
 
 /// <summary>
 /// The figures of every level of a mode, with the speeds the bulbs of that mode start at and gain per wall.
-/// The speed rules mirror the bulbs and the obstacle controller; the report and the tests read them here.
+/// The speed rules are the modes' own; the report and the tests read them here.
 /// </summary>
 public static class CourseFigures
 {
-    public const float ChaptersIncrement = 0.12f;
-    public const float ClassicIncrement = 0.11f;
-    public const float ArcadeIncrement = 0.02f;
-    public const float ArcadeTopSpeed = 11f;
+    public static float ChaptersIncrement => ModeRules.Chapters.SpeedPerWall;
+    public static float ClassicIncrement => ModeRules.Classic.SpeedPerWall;
+    public static float ArcadeIncrement => ModeRules.Arcade.SpeedPerWall;
+    public const float ArcadeTopSpeed = ModeRules.TopSpeed;
 
-    public static float ChaptersStartSpeed(int level) => MathF.Min(11f, 5 + level % 6 / 2);
+    public static float ChaptersStartSpeed(int level) => ModeRules.Chapters.StartSpeed(level);
 
-    public static float ClassicStartSpeed(int level) => MathF.Min(11f, 5 + level / 9);
+    public static float ClassicStartSpeed(int level) => ModeRules.Classic.StartSpeed(level);
 
-    public static FigureLine[] Chapters(LevelFile[] levels)
+    public static FigureLine[] Chapters(LevelFile[] levels) => Levels(ModeRules.Chapters, levels);
+
+    public static FigureLine[] Classic(LevelFile[] levels) => Levels(ModeRules.Classic, levels);
+
+    private static FigureLine[] Levels(ModeRules rules, LevelFile[] levels)
     {
         var lines = new FigureLine[levels.Length];
         for (int i = 0; i < levels.Length; i++)
         {
-            float speed = ChaptersStartSpeed(i);
-            bool tutorial = i % 6 == 0;
-            lines[i] = new FigureLine(Mode.Chapters, i, tutorial, speed, LevelFigures.Of(levels[i], speed, ChaptersIncrement, tutorial));
-        }
-        return lines;
-    }
-
-    public static FigureLine[] Classic(LevelFile[] levels)
-    {
-        var lines = new FigureLine[levels.Length];
-        for (int i = 0; i < levels.Length; i++)
-        {
-            float speed = ClassicStartSpeed(i);
-            lines[i] = new FigureLine(Mode.Classic, i, i == 0, speed, LevelFigures.Of(levels[i], speed, ClassicIncrement, i == 0));
+            float speed = rules.StartSpeed(i);
+            bool tutorial = rules.IsTutorial(i);
+            lines[i] = new FigureLine(rules.Mode, i, tutorial, speed, LevelFigures.Of(levels[i], speed, rules.SpeedPerWall, tutorial));
         }
         return lines;
     }

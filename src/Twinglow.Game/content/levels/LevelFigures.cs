@@ -24,10 +24,11 @@ public readonly record struct LevelFigures(
     private const float BulbX = 2f;
     private const float BulbStartY = -3f;
     private const float BulbRadius = BulbTemplates.ColliderRadius;
-    private const float SpeedCap = 11f;
-    private const float SideX = 2.15f;
-    private const float ActivationDistance = 5f;
-    private const int HiddenFallOrder = -3;
+    private const float SpeedCap = ModeRules.TopSpeed;
+    // Where moving walls end up, as the wall abilities move them.
+    private const float SideX = WallMotion.SideX;
+    private const float ActivationDistance = WallMotion.ActivationDistance;
+    private const int HiddenFallOrder = WallMotion.HiddenFallOrder;
 
     /// <summary>Figures of a level or obstacle whose bulbs start at <paramref name="startSpeed"/> and gain
     /// <paramref name="increment"/> per wall passed; <paramref name="authoredColours"/> for the tutorials.</summary>
@@ -98,12 +99,12 @@ public readonly record struct LevelFigures(
         if (wall.Kind != LevelLoader.PlainWallName)
         {
             float direction = 0f, target = 0f;
-            if (wall.X > 0f) (direction, target) = (-SideX, 180f);
-            else if (wall.X < 0f) (direction, target) = (SideX, 180f);
+            if (wall.X > 0f) (direction, target) = (-SideX, WallMotion.TurnedOver);
+            else if (wall.X < 0f) (direction, target) = (SideX, WallMotion.TurnedOver);
             else if (wall.Kind == ObjectNames.FallWall)
             {
                 hidden = wall.SortingOrder == HiddenFallOrder;
-                (direction, target) = hidden ? (SideX, -90f) : (-SideX, 90f);
+                (direction, target) = hidden ? (SideX, -WallMotion.FallAngle) : (-SideX, WallMotion.FallAngle);
             }
             x = direction;
             if (wall.Kind != ObjectNames.SlideWall) angle = target;

@@ -11,8 +11,6 @@ public static class LevelLoader
     public const string ChaptersFolder = "chapters";
     public const string ClassicFolder = "classic";
     public const string ArcadeFolder = "arcade";
-    public const int ChaptersCount = 24;
-    public const int ClassicCount = 30;
     public const int MinObstacles = 14;
 
     /// <summary>The wall kinds a file may name; "wall" is a plain wall named "Wall".</summary>
@@ -22,17 +20,28 @@ public static class LevelLoader
     private static readonly string[] MovingKinds = [ObjectNames.SlideWall, ObjectNames.RotateWall, ObjectNames.FallWall];
     private static readonly string[] WallFields = ["lane", "kind", "color", "x", "width", "angle", "sortingOrder"];
 
-    /// <summary>level00.json to level(count-1).json of the folder, in order.</summary>
-    public static LevelFile[] LoadLevels(string levelsDirectory, string folder, int count)
+    /// <summary>
+    /// level00.json, level01.json, ... of the folder, in order, for as long as they exist: the files are the
+    /// levels, and their number is the mode's level count. No files at all, or a number left out before a
+    /// later file, is a mistake.
+    /// </summary>
+    public static LevelFile[] LoadLevels(string levelsDirectory, string folder)
     {
-        var levels = new LevelFile[count];
-        for (int i = 0; i < count; i++)
+        var levels = new List<LevelFile>();
+        while (File.Exists(Path.Combine(levelsDirectory, LevelFileName(folder, levels.Count))))
+            levels.Add(LoadFile(levelsDirectory, LevelFileName(folder, levels.Count), needsFinish: true));
+        if (levels.Count == 0) throw new ContentException($"{folder}/: no level files found, the first must be {LevelFileName(folder, 0)}");
+        string dir = Path.Combine(levelsDirectory, folder);
+        foreach (string file in Directory.GetFiles(dir, "level*.json"))
         {
-            string relative = $"{folder}/level{i:00}.json";
-            levels[i] = LoadFile(levelsDirectory, relative, needsFinish: true);
+            string digits = Path.GetFileNameWithoutExtension(file)["level".Length..];
+            if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > levels.Count)
+                throw new ContentException($"{folder}/: {LevelFileName(folder, levels.Count)} is missing, but {folder}/{Path.GetFileName(file)} follows it");
         }
-        return levels;
+        return [.. levels];
     }
+
+    private static string LevelFileName(string folder, int level) => $"{folder}/level{level:00}.json";
 
     /// <summary>Every obstacle file of the folder, ordered by file name (the pool's order, easy to hard).</summary>
     public static LevelFile[] LoadObstacles(string levelsDirectory)

@@ -1,8 +1,9 @@
 namespace Twinglow.Game.Content;
 
 /// <summary>
-/// Everything the builders do differently for one way to play: its scene, palette, the behaviour classes they
-/// attach and what its end screens show. Builders take a mode's rules and never ask which mode it is.
+/// Everything that differs for one way to play: its scene, palette, the numbers and stored keys of its runs, the
+/// behaviour classes the builders attach and what its end screens show. Builders take a mode's rules and never
+/// ask which mode it is; the behaviour families read theirs through <see cref="IMode.Rules"/>.
 /// </summary>
 public sealed record ModeRules
 {
@@ -17,6 +18,23 @@ public sealed record ModeRules
     public required bool KeepsScore { get; init; }
     /// <summary>The video offered after a run, if any.</summary>
     public required VideoOffer? Offer { get; init; }
+
+    // The numbers of a run. The level count is not here: it is the number of level files loaded.
+    /// <summary>Above this speed a passed wall adds nothing more.</summary>
+    public const float TopSpeed = 11f;
+    /// <summary>The stored keys of the level being played and of the levels completed in order; empty without levels.</summary>
+    public string SelectedLevelKey { get; init; } = "";
+    public string CompletedLevelsKey { get; init; } = "";
+    /// <summary>The bulbs' speed at the start of a run of the level, before <see cref="TopSpeed"/> caps it.</summary>
+    public required Func<int, int> StartSpeedOf { get; init; }
+    public required float SpeedPerWall { get; init; }
+    public int CoinsPerColoredWall { get; init; } = 1;
+    /// <summary>The coins the first completion of the level pays on top of those earned on the way.</summary>
+    public Func<int, int> FirstCompletionBonus { get; init; } = _ => 0;
+    /// <summary>The levels that teach: their walls keep the colours their file gives them.</summary>
+    public Func<int, bool> IsTutorial { get; init; } = _ => false;
+
+    public float StartSpeed(int level) => Math.Min(StartSpeedOf(level), (int)TopSpeed);
 
     // The behaviours, attached with the references they need.
     public required Action<GameObject, Template, Template> AddBulb { get; init; }
@@ -38,6 +56,12 @@ public sealed record ModeRules
         Palette = Palettes.Chapters,
         CompletesLevels = true,
         KeepsScore = false,
+        SelectedLevelKey = PrefKeys.SelectedLevel,
+        CompletedLevelsKey = PrefKeys.CompletedLevels,
+        StartSpeedOf = level => 5 + level % 6 / 2,
+        SpeedPerWall = 0.12f,
+        FirstCompletionBonus = level => (level / 6 * 10 + 10) * (level % 6),
+        IsTutorial = level => level % 6 == 0,
         Offer = new VideoOffer("Video Screen", "Double your coins?", ObjectNames.VideoButton, "Video Offer Text", 1.6f,
             ["Watch a short video and", "the coins of this level", "count twice"]),
         AddBulb = (o, white, colored) =>
@@ -72,6 +96,12 @@ public sealed record ModeRules
         Palette = Palettes.Classic,
         CompletesLevels = true,
         KeepsScore = false,
+        SelectedLevelKey = PrefKeys.SelectedClassicLevel,
+        CompletedLevelsKey = PrefKeys.CompletedClassicLevels,
+        StartSpeedOf = level => 5 + level / 9,
+        SpeedPerWall = 0.11f,
+        FirstCompletionBonus = level => level * 5,
+        IsTutorial = level => level == 0,
         Offer = null,
         AddBulb = (o, white, colored) =>
         {
@@ -100,6 +130,8 @@ public sealed record ModeRules
         Palette = Palettes.Arcade,
         CompletesLevels = false,
         KeepsScore = true,
+        StartSpeedOf = _ => 5,
+        SpeedPerWall = 0.02f,
         Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.6f,
             ["Watch a short video", "and keep your score going"]) { ShowsScore = true, OffersMenu = false },
         AddBulb = (o, white, colored) =>

@@ -31,17 +31,10 @@ public static class ArcadeGameScene
         var currency = b.Add("Currency Controller", default).AddComponent<CurrencyController>();
         currency.Texts = ends.CoinLabels;
 
-        var controller = b.Add("Game Controller", default).AddComponent<A_GameController>();
-        controller.BSC = s.Play.BulbSkinController;
-        controller.BC = s.Play.BulbController;
-        controller.CC = s.Play.ColorController;
-        controller.CM = camera;
-        controller.GameOverP = PlaySceneParts.AddPhrase(ends.GameOverPhrase, Phrases.GameOver);
-        (controller.GameOverP.RecordPhrases, controller.GameOverP.Record) = (Phrases.NewBest, ends.Record);
-        controller.CurC = currency;
-        controller.OC = obstacles;
-        controller.SC = scores;
-        controller.GameOverScreen = ends.GameOverScreen;
-        controller.VideoScreen = ends.VideoScreen!;
+        var controller = PlaySceneParts.AddRun<ArcadeMode, A_GameController>(b, s, ends.VideoScreen!);
+        (controller.GameOverPhrase.RecordPhrases, controller.GameOverPhrase.Record) = (Phrases.NewBest, ends.Record);
+        controller.Currency = currency;
+        controller.Obstacles = obstacles;
+        controller.Scores = scores;
     });
 }

@@ -50,7 +50,7 @@ public static class CourseObjects
     public static GameObject Camera(SceneBuilder scene, Mode mode, GameObject target)
     {
         var camera = scene.Add(ObjectNames.MainCamera, CameraStart);
-        camera.AddComponent<Camera>().OrthographicSize = CameraSteps.StandardSize;
+        camera.AddComponent<Camera>().OrthographicSize = CameraLayout.StandardSize;
         ModeRules.For(mode).AddCameraMovement(camera, target);
         return camera;
     }

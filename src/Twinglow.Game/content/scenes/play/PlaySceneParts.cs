@@ -76,6 +76,52 @@ public static class PlaySceneParts
         return bar;
     }
 
+    /// <summary>
+    /// "Level Controller" with the mode's levels, the level name and progress bar, and the camera's overlays for
+    /// the tall layout.
+    /// </summary>
+    public static (TLevels Levels, ProgressBar Bar) AddLevels<TMode, TLevels>(SceneBuilder b, PlaySceneObjects s, Template[] levels)
+        where TMode : IMode where TLevels : LevelControllerBase<TMode>, new()
+    {
+        var controller = b.Add("Level Controller", default).AddComponent<TLevels>();
+        controller.Levels = levels;
+        var bar = AddLevelProgress(s, out var levelLabel);
+        controller.LevelIndicator = levelLabel;
+
+        var camera = s.Camera.Require<CameraMovementBase<TMode>>();
+        camera.ProgressBar = bar.GameObject;
+        camera.PauseButton = s.Overlay.PauseButton;
+        camera.Screens = Screens(s);
+        return (controller, bar);
+    }
+
+    /// <summary>"Game Controller" of a level mode, wired to the scene's play objects, level, bar and end screens.</summary>
+    public static TController AddLevelRun<TMode, TController>(SceneBuilder b, PlaySceneObjects s, LevelControllerBase<TMode> levels,
+        ProgressBar bar, GameObject videoScreen) where TMode : IMode where TController : LevelGameControllerBase<TMode>, new()
+    {
+        var controller = AddRun<TMode, TController>(b, s, videoScreen);
+        controller.Level = levels;
+        controller.ProgressBar = bar;
+        controller.LevelCompletedPhrase = AddPhrase(s.Ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
+        controller.LevelCompletedScreen = s.Ends.LevelCompletedScreen!;
+        return controller;
+    }
+
+    /// <summary>"Game Controller" of any mode, wired to the scene's play objects, camera and game-over screen.</summary>
+    public static TController AddRun<TMode, TController>(SceneBuilder b, PlaySceneObjects s, GameObject videoScreen)
+        where TMode : IMode where TController : GameControllerBase<TMode>, new()
+    {
+        var controller = b.Add("Game Controller", default).AddComponent<TController>();
+        controller.SkinController = s.Play.BulbSkinController;
+        controller.Bulbs = s.Play.BulbController;
+        controller.Palette = s.Play.ColorController;
+        controller.Camera = s.Camera.Require<CameraMovementBase<TMode>>();
+        controller.GameOverPhrase = AddPhrase(s.Ends.GameOverPhrase, Phrases.GameOver);
+        controller.GameOverScreen = s.Ends.GameOverScreen;
+        controller.VideoScreen = videoScreen;
+        return controller;
+    }
+
     /// <summary>The in-play score at the top of the view; it pops as it counts.</summary>
     public static TextLabel AddScore(PlaySceneObjects s)
     {
