@@ -28,11 +28,11 @@ public static class LevelLoader
     public static LevelFile[] LoadLevels(string levelsDirectory, string folder)
     {
         var levels = new List<LevelFile>();
-        while (File.Exists(Path.Combine(levelsDirectory, LevelFileName(folder, levels.Count))))
+        while (Present(Path.Combine(levelsDirectory, LevelFileName(folder, levels.Count))))
             levels.Add(LoadFile(levelsDirectory, LevelFileName(folder, levels.Count), needsFinish: true));
         if (levels.Count == 0) throw new ContentException($"{folder}/: no level files found, the first must be {LevelFileName(folder, 0)}");
         string dir = Path.Combine(levelsDirectory, folder);
-        foreach (string file in Directory.GetFiles(dir, "level*.json"))
+        foreach (string file in Directory.GetFileSystemEntries(dir, "level*.json"))
         {
             string digits = Path.GetFileNameWithoutExtension(file)["level".Length..];
             if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > levels.Count)
@@ -42,6 +42,10 @@ public static class LevelLoader
     }
 
     private static string LevelFileName(string folder, int level) => $"{folder}/level{level:00}.json";
+
+    // Anything at a level's name counts, so a folder or a dangling link there is reported by LoadFile as what it is
+    // rather than ending the level list early.
+    private static bool Present(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Every obstacle file of the folder, ordered by file name (the pool's order, easy to hard).</summary>
     public static LevelFile[] LoadObstacles(string levelsDirectory)
