@@ -24,8 +24,8 @@ public static class FlowObjects
     public static AdController AddAdvertising(SceneBuilder b, GameSettings settings)
     {
         var wrapper = b.Add("Ad Controller", Vector3.Zero).AddComponent<AdController>();
-        wrapper.gameId = settings.AdGameId;
-        wrapper.videoNotAvailableText = NoVideoNotice.Template();
+        wrapper.GameId = settings.AdGameId;
+        wrapper.VideoNotAvailableText = NoVideoNotice.Template();
         return wrapper;
     }
 
