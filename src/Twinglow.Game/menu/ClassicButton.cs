@@ -6,12 +6,15 @@ public sealed class ClassicButton : Behaviour
     public TextLabel CompletedLevels { get => Need(field); set; }
     public GameObject ChaptersMenu { get => Need(field); set; }
     public GameObject ClassicMenu { get => Need(field); set; }
+    /// <summary>How many classic levels there are, the tutorial included.</summary>
+    public int LevelCount;
 
     public override void Start()
     {
-        // The tutorial (level 0) is left out: the display counts the 29 numbered levels.
-        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, C_GameController.LevelCount);
-        CompletedLevels.Text = completed <= 0 ? "0/29" : (completed - 1) + "/29";
+        // The tutorial (level 0) is left out: the display counts the numbered levels ("0/29" of thirty).
+        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, LevelCount);
+        int numbered = Math.Max(0, LevelCount - 1);
+        CompletedLevels.Text = string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, completed - 1)}/{numbered}");
     }
 
     public override void OnRelease()

@@ -118,7 +118,7 @@ public class AdvertisingTests
         var game = GameHarness.Start(FlowFixture.PlayScene, [FlowFixture.Scene(Mode.Arcade), FlowFixture.MainScene()]);
         game.StepFrames();
         var wrapper = AdController.Instance!;
-        var backKey = AndroidButtonController.instance!;
+        var backKey = BackKey.Instance!;
         for (int i = 0; i < 2; i++)
         {
             game.Runtime.LoadScene(i == 0 ? SceneNames.Main : FlowFixture.PlayScene);
@@ -126,7 +126,7 @@ public class AdvertisingTests
         }
         Assert.Same(wrapper, AdController.Instance);
         Assert.True(wrapper.IsAlive);
-        Assert.Same(backKey, AndroidButtonController.instance);
+        Assert.Same(backKey, BackKey.Instance);
         Assert.Single(game.Runtime.Objects, o => o.Name == "Ad Controller");
         Assert.Single(game.Runtime.Objects, o => o.Name == "Back Key");
     }

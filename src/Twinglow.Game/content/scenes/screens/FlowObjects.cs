@@ -29,8 +29,8 @@ public static class FlowObjects
         return wrapper;
     }
 
-    public static AndroidButtonController AddBackKey(SceneBuilder b) =>
-        b.Add("Back Key", Vector3.Zero).AddComponent<AndroidButtonController>();
+    public static BackKey AddBackKey(SceneBuilder b) =>
+        b.Add("Back Key", Vector3.Zero).AddComponent<BackKey>();
 
     /// <summary>Background music: one source on the object, the relay source on its first child.</summary>
     public static Music AddMusic(SceneBuilder b)
