@@ -29,10 +29,7 @@ public sealed class MainCameraMovement : Behaviour
     {
         if (Prefs.GetInt(PrefKeys.GameBooted) == 0)
         {
-            Prefs.SetInt(PrefKeys.Sfx, 1);
-            Prefs.SetInt(PrefKeys.Music, 1);
-            Prefs.SetInt(PrefKeys.ProgressBar, 1);
-            Prefs.SetInt(PrefKeys.Vibration, 1);
+            foreach (var setting in SettingRows.FirstLaunch) Prefs.SetInt(setting.Key, setting.Default ? 1 : 0);
             Prefs.SetString(PrefKeys.Skin, Persistence.Skins.Default);
             Prefs.SetString(PrefKeys.Particle, Persistence.Skins.Default);
             Prefs.SetString(PrefKeys.EquippedSkin, Persistence.Skins.Default);
