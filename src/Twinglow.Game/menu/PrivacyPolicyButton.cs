@@ -5,8 +5,8 @@ public sealed class PrivacyPolicyButton : Behaviour
 {
     public GameObject PrivacyPolicyMenu { get => Need(field); set; }
 
-    private Animator? Anim;
-    private AudioSource? AS;
+    private Animator? Anim { get; set; }
+    private AudioSource? AS { get; set; }
 
     /// <summary>The privacy policy page; the device opens only absolute http or https addresses.</summary>
     public string PrivacyPolicyAddress { get => Need(field); set; }
