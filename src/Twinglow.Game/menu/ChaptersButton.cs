@@ -1,20 +1,9 @@
 namespace Twinglow.Game.Menu;
 
-/// <summary>Shows the chapters progress and makes the chapters level panel the active one.</summary>
-public sealed class ChaptersButton : Behaviour
+/// <summary>Shows how many chapters levels are done, tutorials included, and opens the chapters level panel.</summary>
+public sealed class ChaptersButton : LevelPanelButton
 {
-    public TextLabel CompletedLevels { get => Need(field); set; }
-    public GameObject ChaptersMenu { get => Need(field); set; }
-    public GameObject ClassicMenu { get => Need(field); set; }
-    /// <summary>How many chapters levels there are, tutorials included.</summary>
-    public int LevelCount;
-
-    public override void Start() =>
-        CompletedLevels.Text = SafePrefs.Within(Prefs, PrefKeys.CompletedLevels, LevelCount).ToString(CultureInfo.InvariantCulture);
-
-    public override void OnRelease()
-    {
-        ClassicMenu.SetActive(false);
-        ChaptersMenu.SetActive(true);
-    }
+    protected override string CompletedKey => PrefKeys.CompletedLevels;
+    protected override bool ShowsChapters => true;
+    protected override string Progress(int completed) => completed.ToString(CultureInfo.InvariantCulture);
 }
