@@ -10,6 +10,8 @@ public interface IPreferenceStore
     int GetInt(string key);
     /// <summary>Writes an integer under the key.</summary>
     void SetInt(string key, int value);
+    /// <summary>True when an integer is stored under the key, so that a setting never written can read as its default.</summary>
+    bool HasInt(string key);
     /// <summary>The text under the key, or the empty text.</summary>
     string GetString(string key);
     /// <summary>Writes a text under the key.</summary>

@@ -15,6 +15,9 @@ public class PreferenceValues
     /// <summary>The integer under <paramref name="key"/>, or 0 when it is missing or holds another type.</summary>
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
 
+    /// <summary>True when an integer is stored under <paramref name="key"/>.</summary>
+    public bool HasInt(string key) => ints.ContainsKey(key);
+
     /// <summary>The text under <paramref name="key"/>, or the empty text when it is missing or holds another type.</summary>
     public string GetString(string key) => Values.TryGetValue(key, out var v) && v is string s ? s : "";
 

@@ -21,9 +21,12 @@ public static class Shortcuts
             new FocusTarget(ObjectNames.MenuButton), new FocusTarget(ObjectNames.NoButton));
     }
 
-    /// <summary>Back takes the shown panel's Back button; the start screen has none.</summary>
-    public static void BindMenu(SceneBuilder b) =>
-        b.BindShortcut(InputAction.Back,
-            new FocusTarget(MainScene.ModesBack), new FocusTarget(MainScene.ChaptersBack), new FocusTarget(MainScene.ClassicBack),
-            new FocusTarget(MainScene.SkinsBack), new FocusTarget(MainScene.SettingsBack), new FocusTarget(MainScene.RewardsBack));
+    /// <summary>Back takes the shown room's Back button; the start screen has none.</summary>
+    public static void BindMenu(SceneBuilder b)
+    {
+        var targets = new List<FocusTarget>();
+        foreach (var room in MenuRooms.All)
+            if (room.Back is { } back) targets.Add(new FocusTarget(back));
+        b.BindShortcut(InputAction.Back, [.. targets]);
+    }
 }

@@ -10,7 +10,7 @@ public static class TwinglowGame
 
     public static SceneRecipe[] Scenes(GameContent content) =>
     [
-        MainScene.Recipe(),
+        MainScene.Recipe(content),
         GameScene.Recipe(content),
         ClassicGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content),

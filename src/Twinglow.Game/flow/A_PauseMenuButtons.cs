@@ -1,33 +1,4 @@
 namespace Twinglow.Game.Flow;
 
-/// <summary>A button of the arcade pause screen; its role comes from its object name.</summary>
-public sealed class A_PauseMenuButtons : Behaviour
-{
-    private Animator? Anim;
-    private AudioSource? AS;
-
-    public GameObject Countdown { get => Need(field); set; }
-    public GameObject PauseScreen { get => Need(field); set; }
-    public GameObject SettingsScreen { get => Need(field); set; }
-
-    public override void Start()
-    {
-        Anim = GetComponent<Animator>();
-        AS = GetComponent<AudioSource>();
-    }
-
-    public override void OnRelease()
-    {
-        PressFeedback.Give(Anim, AS, Prefs, Random);
-        StartCoroutine(Wait());
-    }
-
-    private IEnumerator Wait()
-    {
-        yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
-        string name = GameObject.Name;
-        if (name == ObjectNames.ContinueButton) ScreenSteps.Continue(Countdown, PauseScreen, ref A_Countdowner.StartCountdown);
-        else if (name == ObjectNames.MainMenuButton) LoadScene(SceneNames.Main);
-        else if (name == ObjectNames.SettingsButton) ScreenSteps.Replace(PauseScreen, SettingsScreen);
-    }
-}
+/// <summary>A button of the arcade pause screen.</summary>
+public sealed class A_PauseMenuButtons : PauseMenuButtonBase<ArcadeMode>;

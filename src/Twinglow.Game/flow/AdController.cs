@@ -10,52 +10,52 @@ public sealed class AdController : Behaviour, IAdvertisingListener
     public const string NonRewardedVideo = "nonRewardedVideo";
     public const string RewardedVideo = "rewardedVideo";
 
-    public static AdController? instance;
+    public static AdController? Instance;
 
     /// <summary>The game identifier given to the service at start-up.</summary>
-    public string gameId { get => Need(field); set; }
+    public string GameId { get => Need(field); set; }
 
-    public Template videoNotAvailableText { get => Need(field); set; }
+    public Template VideoNotAvailableText { get => Need(field); set; }
 
     /// <summary>An advert asked for by this wrapper has not reported its end yet.</summary>
-    public bool showing;
+    public bool Showing;
 
     public override void Start()
     {
-        if (!instance) instance = this;
-        if (!ReferenceEquals(instance, this))
+        if (!Instance) Instance = this;
+        if (!ReferenceEquals(Instance, this))
         {
             Destroy(GameObject);
             return;
         }
         DontDestroyOnLoad(GameObject);
         Ads.SetListener(this);
-        Ads.Initialize(gameId, false);
+        Ads.Initialize(GameId, false);
     }
 
     public void ShowAdvertisement(string ID)
     {
         // "video" is the only interstitial request; any other would mark an advert as showing that never comes.
-        if (showing || ID != Video) return;
+        if (Showing || ID != Video) return;
         if (!Ads.IsReady()) return;
         if (Random.Int(0, 100) > 30) Ads.Show(Video);
         else Ads.Show(NonRewardedVideo);
         Prefs.SetInt(PrefKeys.GameOverCount, 0);
-        showing = true;
+        Showing = true;
     }
 
     public void ShowButtonAdvertisement(string ID, Transform buttonTransform)
     {
-        if (showing || ID != RewardedVideo) return;
+        if (Showing || ID != RewardedVideo) return;
         if (Ads.IsReady())
         {
             Ads.Show(RewardedVideo);
             Prefs.SetInt(PrefKeys.GameOverCount, 0);
-            showing = true;
+            Showing = true;
         }
         else
         {
-            Instantiate(videoNotAvailableText, buttonTransform.Position, Transform.Rotation);
+            Instantiate(VideoNotAvailableText, buttonTransform.Position, Transform.Rotation);
         }
     }
 
@@ -66,8 +66,8 @@ public sealed class AdController : Behaviour, IAdvertisingListener
     public void OnFinished(string placementId, ShowResult result)
     {
         // Any end of the rewarded video grants the arcade continue, skipped or failed included.
-        if (placementId == RewardedVideo) A_GameEndedScreenButtons.willContinue = true;
-        showing = false;
+        if (placementId == RewardedVideo) A_GameEndedScreenButtons.WillContinue = true;
+        Showing = false;
     }
 
     public void OnError(string message) { }

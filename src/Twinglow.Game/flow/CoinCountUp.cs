@@ -11,7 +11,7 @@ public sealed class CoinCountUp : Behaviour
     private const int Steps = 24;
 
     private TextLabel Label { get => Need(field); set; }
-    private AudioSource? AS;
+    private AudioSource? AS { get; set; }
 
     // The texts of one count, built when a count starts so the frames in between only pick one.
     private readonly string[] texts = new string[Steps + 1];

@@ -11,13 +11,13 @@ public sealed class ScreenCue : Behaviour
     public NewBest? Record { get; set; }
     public AudioSource? RecordSound { get; set; }
 
-    private bool Shown;
+    private bool wasShown;
 
     public override void Update()
     {
         bool shown = EndScreen.ActiveInHierarchy;
-        if (shown && !Shown)
+        if (shown && !wasShown)
             Jingle.Play(Record is { IsAlive: true, RecordFell: true } && RecordSound is not null ? RecordSound : Sound, Prefs);
-        Shown = shown;
+        wasShown = shown;
     }
 }

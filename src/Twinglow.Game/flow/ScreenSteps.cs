@@ -60,7 +60,7 @@ public static class ScreenSteps
     {
         yield return Wait.Seconds(AdvertDelay);
         // The wrapper is built into every scene; without one there is simply no advert.
-        if (AdController.instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
+        if (AdController.Instance is { IsAlive: true } wrapper) wrapper.ShowAdvertisement(AdController.Video);
     }
 
     /// <summary>The reload curtain starts to fall; the caller asks for the next run after <see cref="ReloadTime"/>.</summary>

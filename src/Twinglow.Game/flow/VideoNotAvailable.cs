@@ -4,25 +4,25 @@ namespace Twinglow.Game.Flow;
 public sealed class VideoNotAvailable : Behaviour
 {
     private SpriteRenderer SR { get => Need(field); set; }
-    private Vector3 TargetPosition;
+    private Vector3 targetPosition;
 
     public override void Start()
     {
         SR = GameObject.Require<SpriteRenderer>();
         float rise = ActiveSceneName == SceneNames.Main ? 1f : 2f;
-        TargetPosition = Transform.Position + new Vector3(0f, rise, 0f);
+        targetPosition = Transform.Position + new Vector3(0f, rise, 0f);
     }
 
     public override void Update()
     {
         float factor = 5f * Time.DeltaTime;
-        if (Transform.Position.Y > TargetPosition.Y - 0.2f)
+        if (Transform.Position.Y > targetPosition.Y - 0.2f)
         {
             SR.Color = Color.Lerp(SR.Color, SR.Color.WithAlpha(0f), factor);
         }
         else
         {
-            Transform.Position = Mathf.Lerp(Transform.Position, TargetPosition, factor);
+            Transform.Position = Mathf.Lerp(Transform.Position, targetPosition, factor);
             SR.Color = Color.Lerp(SR.Color, SR.Color.WithAlpha(1f), factor);
         }
         if (SR.Color.A < 0.08f) Destroy(GameObject);

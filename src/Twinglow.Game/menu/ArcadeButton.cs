@@ -10,8 +10,8 @@ public sealed class ArcadeButton : Behaviour
     public TextLabel HighScoreText { get => Need(field); set; }
     public TextLabel AttemptsText { get => Need(field); set; }
     public Color[] Colors { get => Need(field); set; }
-    private Color NextColor;
-    private int CurrentColorNumber;
+    private Color nextColor;
+    private int currentColorNumber;
 
     public override void Start()
     {
@@ -28,25 +28,25 @@ public sealed class ArcadeButton : Behaviour
         while (true)
         {
             int next;
-            if (CurrentColorNumber + 1 == Colors.Length)
+            if (currentColorNumber + 1 == Colors.Length)
             {
                 next = 0;
-                CurrentColorNumber = -1;
+                currentColorNumber = -1;
             }
             else
             {
-                next = CurrentColorNumber + 1;
+                next = currentColorNumber + 1;
             }
-            NextColor = Colors[next];
-            CurrentColorNumber++;
+            nextColor = Colors[next];
+            currentColorNumber++;
             yield return Engine.Wait.Seconds(0.25f);
         }
     }
 
     public override void FixedUpdate()
     {
-        Frame.Color = Color.Lerp(Frame.Color, NextColor, 2f * Time.FixedDeltaTime);
-        Frame2.Color = Color.Lerp(Frame2.Color, NextColor, 2f * Time.FixedDeltaTime);
+        Frame.Color = Color.Lerp(Frame.Color, nextColor, 2f * Time.FixedDeltaTime);
+        Frame2.Color = Color.Lerp(Frame2.Color, nextColor, 2f * Time.FixedDeltaTime);
     }
 
     public override void OnRelease()

@@ -1,44 +1,9 @@
 namespace Twinglow.Game.Menu;
 
-/// <summary>A classic level button that credits the classic tutorial to a chapters player; a tap starts the level.</summary>
-public sealed class C_LevelButton : Behaviour
+/// <summary>A classic level button that credits the classic tutorial to a player who finished the chapters one.</summary>
+public sealed class C_LevelButton : LevelButtonBase<ClassicMode>
 {
-    public int LevelNumber;
-    public GameObject Lock { get => Need(field); set; }
-    private Animator Anim { get => Need(field); set; }
-    private AudioSource AS { get => Need(field); set; }
-    private SpriteRenderer SR { get => Need(field); set; }
-    private TextLabel ChildText { get => Need(field); set; }
-    private ButtonTap Tap;
-
-    public override void Start()
-    {
-        Anim = GameObject.Require<Animator>();
-        AS = GameObject.Require<AudioSource>();
-        SR = GameObject.Require<SpriteRenderer>();
-        ChildText = GameObject.GetComponentInChildren<TextLabel>()
-            ?? throw new InvalidOperationException($"C_LevelButton on \"{GameObject.Name}\" has no text label");
-
-        // A player who finished the chapters tutorial finds the classic tutorial counted as done.
-        LevelButtons.CreditTutorial(Prefs, LevelNumber, PrefKeys.CompletedLevels, PrefKeys.CompletedClassicLevels);
-        if (!LevelButtons.Unlocked(Prefs, PrefKeys.CompletedClassicLevels, LevelNumber)) LevelButtons.ShowLocked(ChildText, SR, Transform);
-    }
-
-    public override void OnPress()
-    {
-        if (!LevelButtons.Select(Prefs, PrefKeys.CompletedClassicLevels, PrefKeys.SelectedClassicLevel, LevelNumber, Anim, AnimatorTriggers.BigPop))
-            return;
-        Tap.Press(Input, MainCamera);
-        StartCoroutine(Wait());
-    }
-
-    public override void OnRelease() => Tap.Release(Input, MainCamera);
-
-    private IEnumerator Wait()
-    {
-        yield return Engine.Wait.Seconds(LevelButtons.TapTime);
-        if (Tap.NotATap(Input)) yield break;
-        yield return LevelButtons.Confirm(AS, Prefs, Random);
-        LoadScene(SceneNames.Classic);
-    }
+    protected override string CompletedKey => PrefKeys.CompletedClassicLevels;
+    protected override string SelectedKey => PrefKeys.SelectedClassicLevel;
+    protected override string CreditedFromKey => PrefKeys.CompletedLevels;
 }

@@ -1,18 +1,9 @@
 namespace Twinglow.Game.Menu;
 
-/// <summary>Shows the chapters progress and makes the chapters level panel the active one.</summary>
-public sealed class ChaptersButton : Behaviour
+/// <summary>Shows how many chapters levels are done, tutorials included, and opens the chapters level panel.</summary>
+public sealed class ChaptersButton : LevelPanelButton
 {
-    public TextLabel CompletedLevels { get => Need(field); set; }
-    public GameObject ChaptersMenu { get => Need(field); set; }
-    public GameObject ClassicMenu { get => Need(field); set; }
-
-    public override void Start() =>
-        CompletedLevels.Text = SafePrefs.Within(Prefs, PrefKeys.CompletedLevels, Content.Scenes.MainLayout.Chapters * Content.Scenes.MainLayout.LevelColumns).ToString(CultureInfo.InvariantCulture);
-
-    public override void OnRelease()
-    {
-        ClassicMenu.SetActive(false);
-        ChaptersMenu.SetActive(true);
-    }
+    protected override string CompletedKey => PrefKeys.CompletedLevels;
+    protected override bool ShowsChapters => true;
+    protected override string Progress(int completed) => completed.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,22 +1,12 @@
 namespace Twinglow.Game.Menu;
 
-/// <summary>Shows the classic progress and makes the classic level panel the active one.</summary>
-public sealed class ClassicButton : Behaviour
+/// <summary>Shows how many numbered classic levels are done out of how many ("0/29" of thirty) and opens the classic level panel.</summary>
+public sealed class ClassicButton : LevelPanelButton
 {
-    public TextLabel CompletedLevels { get => Need(field); set; }
-    public GameObject ChaptersMenu { get => Need(field); set; }
-    public GameObject ClassicMenu { get => Need(field); set; }
+    protected override string CompletedKey => PrefKeys.CompletedClassicLevels;
+    protected override bool ShowsChapters => false;
 
-    public override void Start()
-    {
-        // The tutorial (level 0) is left out: the display counts the 29 numbered levels.
-        int completed = SafePrefs.Within(Prefs, PrefKeys.CompletedClassicLevels, Content.Scenes.MainLayout.ClassicLevels);
-        CompletedLevels.Text = completed <= 0 ? "0/29" : (completed - 1) + "/29";
-    }
-
-    public override void OnRelease()
-    {
-        ChaptersMenu.SetActive(false);
-        ClassicMenu.SetActive(true);
-    }
+    // The tutorial (level 0) is left out of both figures.
+    protected override string Progress(int completed) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, completed - 1)}/{Math.Max(0, LevelCount - 1)}");
 }

@@ -8,7 +8,7 @@ public sealed class DayContainer : Behaviour
     public Color[] Colors { get => Need(field); set; }
     private SpriteRenderer SR { get => Need(field); set; }
     private UIImage[] ChildrenImages { get => Need(field); set; }
-    private int LoginDayCount;
+    private int loginDayCount;
 
     public override void Start()
     {
@@ -22,13 +22,13 @@ public sealed class DayContainer : Behaviour
     /// <summary>The colouring pass: the first slots up to the stored day count in their colours, the rest grey.</summary>
     public void ColourSlots()
     {
-        LoginDayCount = 0;
+        loginDayCount = 0;
         foreach (var image in ChildrenImages)
         {
-            if (LoginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount))
+            if (loginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount))
             {
-                image.Color = Colors[LoginDayCount];
-                LoginDayCount++;
+                image.Color = Colors[loginDayCount];
+                loginDayCount++;
             }
             else
             {

@@ -1,11 +1,10 @@
+using Twinglow.Game.Content.Scenes;
+
 namespace Twinglow.Game.Menu;
 
 /// <summary>The menu camera: first-launch defaults, the layout for the screen, and the glide between panels.</summary>
 public sealed class MainCameraMovement : Behaviour
 {
-    // One panel of the menu grid, in world units.
-    public const int ColumnWidth = 12;
-    public const int RowHeight = 20;
     public const float GlideRate = 5f;
 
     public GameObject GameModesMenu { get => Need(field); set; }
@@ -15,7 +14,7 @@ public sealed class MainCameraMovement : Behaviour
     public GameObject Skins { get => Need(field); set; }
     public GameObject Settings { get => Need(field); set; }
     public GameObject Vantor { get => Need(field); set; }
-    public GameObject privacyPolicyMenu { get => Need(field); set; }
+    public GameObject PrivacyPolicyMenu { get => Need(field); set; }
     public UIRect GameModesRect { get => Need(field); set; }
     public UIRect ClassicRect { get => Need(field); set; }
     public UIRect SkinsRect { get => Need(field); set; }
@@ -23,17 +22,14 @@ public sealed class MainCameraMovement : Behaviour
     public GameObject[] Panels = [];
     public static int MultiplierX;
     public static int MultiplierY;
-    private Vector3 StartPos;
-    private Vector3 TargetPosition;
+    private Vector3 startPos;
+    private Vector3 targetPosition;
 
     public override void Awake()
     {
         if (Prefs.GetInt(PrefKeys.GameBooted) == 0)
         {
-            Prefs.SetInt(PrefKeys.Sfx, 1);
-            Prefs.SetInt(PrefKeys.Music, 1);
-            Prefs.SetInt(PrefKeys.ProgressBar, 1);
-            Prefs.SetInt(PrefKeys.Vibration, 1);
+            foreach (var setting in SettingRows.FirstLaunch) Prefs.SetInt(setting.Key, setting.Default ? 1 : 0);
             Prefs.SetString(PrefKeys.Skin, Persistence.Skins.Default);
             Prefs.SetString(PrefKeys.Particle, Persistence.Skins.Default);
             Prefs.SetString(PrefKeys.EquippedSkin, Persistence.Skins.Default);
@@ -49,25 +45,25 @@ public sealed class MainCameraMovement : Behaviour
         var camera = GameObject.Require<Camera>();
         if (TallLayout.Applies(Screen.AspectValue))
         {
-            camera.OrthographicSize = 10f;
-            SettingsMenu.Transform.Position = new Vector3(-12f, 1f, 0f);
-            Settings.Transform.Position = new Vector3(2.8f, -7.5f, 0f);
-            Skins.Transform.Position = new Vector3(-2.8f, -7.5f, 0f);
-            Vantor.Transform.Position = new Vector3(0f, 5f, 0f);
-            GameModesRect.OffsetMin = new Vector2(GameModesRect.OffsetMin.X, -2f);
-            ClassicRect.OffsetMin = new Vector2(ClassicRect.OffsetMin.X, -10f);
-            SkinsRect.OffsetMin = new Vector2(SkinsRect.OffsetMin.X, -35f);
+            camera.OrthographicSize = MainLayout.TallCameraHalfHeight;
+            SettingsMenu.Transform.Position = MainLayout.TallSettings;
+            Settings.Transform.Position = MainLayout.TallSettingsButton;
+            Skins.Transform.Position = MainLayout.TallSkinsButton;
+            Vantor.Transform.Position = MainLayout.TallTitle;
+            GameModesRect.OffsetMin = GameModesRect.OffsetMin with { Y = MainLayout.TallGameModesOffset };
+            ClassicRect.OffsetMin = ClassicRect.OffsetMin with { Y = MainLayout.TallClassicOffset };
+            SkinsRect.OffsetMin = SkinsRect.OffsetMin with { Y = MainLayout.TallSkinsOffset };
         }
         else
         {
-            camera.OrthographicSize = 8f;
-            GameModesMenu.Transform.Position = new Vector3(12f, 0f, 0f);
-            SkinsMenu.Transform.Position = new Vector3(0f, -20f, 0f);
+            camera.OrthographicSize = MainLayout.CameraHalfHeight;
+            GameModesMenu.Transform.Position = MainLayout.GameModes;
+            SkinsMenu.Transform.Position = MainLayout.Skins;
         }
 
-        StartPos = Transform.Position;
+        startPos = Transform.Position;
 
-        if (Prefs.GetInt(PrefKeys.PrivacyPolicy) == 0) privacyPolicyMenu.SetActive(true);
+        if (Prefs.GetInt(PrefKeys.PrivacyPolicy) == 0) PrivacyPolicyMenu.SetActive(true);
     }
 
     /// <summary>
@@ -76,20 +72,20 @@ public sealed class MainCameraMovement : Behaviour
     /// </summary>
     public bool HasPanelAt(int column, int row)
     {
-        float x = StartPos.X + ColumnWidth * column, y = StartPos.Y + RowHeight * row;
+        float x = startPos.X + MainLayout.ColumnWidth * column, y = startPos.Y + MainLayout.RowHeight * row;
         foreach (var panel in Panels)
         {
             if (!panel || !panel.ActiveInHierarchy) continue;
             var at = panel.Transform.Position;
-            if (MathF.Abs(at.X - x) < ColumnWidth / 2f && MathF.Abs(at.Y - y) < RowHeight / 2f) return true;
+            if (MathF.Abs(at.X - x) < MainLayout.ColumnWidth / 2f && MathF.Abs(at.Y - y) < MainLayout.RowHeight / 2f) return true;
         }
         return false;
     }
 
     public override void Update()
     {
-        TargetPosition = StartPos + new Vector3(ColumnWidth * MultiplierX, RowHeight * MultiplierY, 0f);
+        targetPosition = startPos + new Vector3(MainLayout.ColumnWidth * MultiplierX, MainLayout.RowHeight * MultiplierY, 0f);
         // Reduce motion switches panels at once instead of gliding.
-        Transform.Position = Comfort.ReduceMotion(Prefs) ? TargetPosition : Mathf.Lerp(Transform.Position, TargetPosition, Time.DeltaTime * GlideRate);
+        Transform.Position = Comfort.ReduceMotion(Prefs) ? targetPosition : Mathf.Lerp(Transform.Position, targetPosition, Time.DeltaTime * GlideRate);
     }
 }

@@ -9,7 +9,7 @@ public sealed class MainMenuBulbColors : Behaviour
     public Color[] Colors { get => Need(field); set; }
     private SpriteRenderer SR { get => Need(field); set; }
     private Animator Anim { get => Need(field); set; }
-    private int RotationValue;
+    private int rotationValue;
 
     public override void Start()
     {
@@ -18,7 +18,7 @@ public sealed class MainMenuBulbColors : Behaviour
         if (Colors.Length < 2) throw new InvalidOperationException($"MainMenuBulbColors on \"{GameObject.Name}\": Colors needs two entries");
         float x = Transform.Position.X;
         if (x > 0f) SR.Color = Colors[0];
-        RotationValue = x < 0f ? -60 : 60;
+        rotationValue = x < 0f ? -60 : 60;
         StartCoroutine(SwitchColor());
     }
 
@@ -35,6 +35,6 @@ public sealed class MainMenuBulbColors : Behaviour
     public override void Update()
     {
         if (GameObject.Name == MoonBulb || GameObject.Name == MoonClone)
-            Transform.RotateZ(Time.DeltaTime * RotationValue);
+            Transform.RotateZ(Time.DeltaTime * rotationValue);
     }
 }

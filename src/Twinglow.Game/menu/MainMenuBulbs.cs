@@ -6,7 +6,7 @@ public sealed class MainMenuBulbs : Behaviour
     public Template[] Bulbs { get => Need(field); set; }
 
     // No text at all until the first bulb is placed, so even an empty stored skin counts as a change.
-    private string? CurrentSkin;
+    private string? currentSkin;
 
     public override void Start()
     {
@@ -17,8 +17,8 @@ public sealed class MainMenuBulbs : Behaviour
     public override void Update()
     {
         var skin = Prefs.GetString(PrefKeys.Skin);
-        if (skin == CurrentSkin) return;
-        CurrentSkin = skin;
+        if (skin == currentSkin) return;
+        currentSkin = skin;
         int index = Skins.IndexOf(skin);
         if (index < 0) return;
         Instantiate(Bulbs[index], Transform.Position, Transform.Rotation);

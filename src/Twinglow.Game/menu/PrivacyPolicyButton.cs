@@ -3,10 +3,10 @@ namespace Twinglow.Game.Menu;
 /// <summary>A button of the privacy notice: "Link" opens the policy page, any other accepts and hides the notice.</summary>
 public sealed class PrivacyPolicyButton : Behaviour
 {
-    public GameObject privacyPolicyMenu { get => Need(field); set; }
+    public GameObject PrivacyPolicyMenu { get => Need(field); set; }
 
-    private Animator? Anim;
-    private AudioSource? AS;
+    private Animator? Anim { get; set; }
+    private AudioSource? AS { get; set; }
 
     /// <summary>The privacy policy page; the device opens only absolute http or https addresses.</summary>
     public string PrivacyPolicyAddress { get => Need(field); set; }
@@ -33,6 +33,6 @@ public sealed class PrivacyPolicyButton : Behaviour
     {
         yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         Prefs.SetInt(PrefKeys.PrivacyPolicy, 1);
-        privacyPolicyMenu.SetActive(false);
+        PrivacyPolicyMenu.SetActive(false);
     }
 }

@@ -13,14 +13,14 @@ public sealed class SettingScreenFrames : Behaviour
     public Color OnInk { get; set; } = Color.White;
     public Color OffInk { get; set; } = Color.White;
 
-    private SpriteRenderer? SR;
-    private TextLabel? State;
-    private string? setting;
+    private SpriteRenderer? SR { get; set; }
+    private TextLabel? state;
+    private SettingRow? setting;
 
     public override void Start()
     {
         SR = GameObject.GetComponent<SpriteRenderer>();
-        State = GameObject.GetComponent<TextLabel>();
+        state = GameObject.GetComponent<TextLabel>();
         setting = SettingOf(GameObject.Name);
         if (setting is not null && SR is null)
             throw new InvalidOperationException($"Setting frame \"{GameObject.Name}\" has no SpriteRenderer");
@@ -29,22 +29,14 @@ public sealed class SettingScreenFrames : Behaviour
     public override void Update()
     {
         if (setting is null || SR is null) return;
-        int value = Prefs.GetInt(setting);
+        int value = setting.Stored(Prefs);
         if (value == 0) SR.Enabled = false;
         else if (value == 1) SR.Enabled = true;
-        if (State is null) return;
-        State.Text = SR.Enabled ? OnText : OffText;
-        State.Color = SR.Enabled ? OnInk : OffInk;
+        if (state is null) return;
+        state.Text = SR.Enabled ? OnText : OffText;
+        state.Color = SR.Enabled ? OnInk : OffInk;
     }
 
-    private static string? SettingOf(string name) => name switch
-    {
-        ObjectNames.ProgressBarToggle + ObjectNames.FrameSuffix => PrefKeys.ProgressBar,
-        ObjectNames.Music + ObjectNames.FrameSuffix => PrefKeys.Music,
-        ObjectNames.Sfx + ObjectNames.FrameSuffix => PrefKeys.Sfx,
-        ObjectNames.Vibration + ObjectNames.FrameSuffix => PrefKeys.Vibration,
-        ObjectNames.ColourAssist + ObjectNames.FrameSuffix => PrefKeys.ColourAssist,
-        ObjectNames.ReduceMotion + ObjectNames.FrameSuffix => PrefKeys.ReduceMotion,
-        _ => null,
-    };
+    private static SettingRow? SettingOf(string name) =>
+        name.EndsWith(ObjectNames.FrameSuffix, StringComparison.Ordinal) ? SettingRows.Toggle(name[..^ObjectNames.FrameSuffix.Length]) : null;
 }

@@ -13,12 +13,7 @@ public sealed class SettingScreenVolumes : Behaviour
     private string? key;
     private int shown = -1;
 
-    public override void Start() => key = GameObject.Name switch
-    {
-        ObjectNames.MusicVolume => PrefKeys.MusicVolumeDown,
-        ObjectNames.SfxVolume => PrefKeys.SfxVolumeDown,
-        _ => null,
-    };
+    public override void Start() => key = SettingRows.Volume(GameObject.Name)?.Key;
 
     public override void Update()
     {

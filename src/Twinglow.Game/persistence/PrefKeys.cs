@@ -1,6 +1,9 @@
 namespace Twinglow.Game.Persistence;
 
-/// <summary>Every key of the preference store, as the literal texts stored.</summary>
+/// <summary>
+/// Every key of the preference store, as the literal texts stored. A setting added after these names its key in
+/// its row of the settings screens (SettingRows) and nowhere else.
+/// </summary>
 public static class PrefKeys
 {
     // Settings (0/1 flags; a flag is on only when it reads exactly 1).

@@ -6,7 +6,7 @@ public class AdvertisingTests
     private static (GameHarness game, AdController wrapper) Wrapper(int gameOvers = 5)
     {
         var f = FlowFixture.Start(Mode.Classic, p => p.SetInt("Game Over Count", gameOvers));
-        return (f.Game, AdController.instance!);
+        return (f.Game, AdController.Instance!);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class AdvertisingTests
         wrapper.ShowAdvertisement("video");
         Assert.Equal([placement], game.Ads.Shown);
         Assert.Equal(0, game.Prefs.GetInt("Game Over Count"));
-        Assert.True(wrapper.showing);
+        Assert.True(wrapper.Showing);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class AdvertisingTests
         wrapper.ShowAdvertisement("video");
         Assert.Empty(game.Ads.Shown);
         Assert.Equal(5, game.Prefs.GetInt("Game Over Count"));
-        Assert.False(wrapper.showing);
+        Assert.False(wrapper.Showing);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public class AdvertisingTests
 
         game.Ads.End(result);
         game.StepFrames();
-        Assert.False(wrapper.showing);
-        Assert.False(A_GameEndedScreenButtons.willContinue);
+        Assert.False(wrapper.Showing);
+        Assert.False(A_GameEndedScreenButtons.WillContinue);
         wrapper.ShowAdvertisement("video");
         Assert.Equal(2, game.Ads.Shown.Count);
     }
@@ -72,7 +72,7 @@ public class AdvertisingTests
         game.Ads.Ready = true;
         wrapper.ShowAdvertisement("video");
         wrapper.OnError("network");
-        Assert.True(wrapper.showing);
+        Assert.True(wrapper.Showing);
     }
 
     [Theory]
@@ -87,8 +87,8 @@ public class AdvertisingTests
         Assert.Equal(["rewardedVideo"], game.Ads.Shown);
         game.Ads.End(result);
         game.StepFrames();
-        Assert.True(A_GameEndedScreenButtons.willContinue);
-        Assert.False(wrapper.showing);
+        Assert.True(A_GameEndedScreenButtons.WillContinue);
+        Assert.False(wrapper.Showing);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class AdvertisingTests
         var (game, wrapper) = Wrapper(5);
         game.Ads.Ready = true;
         wrapper.ShowAdvertisement("rewardedVideo");
-        Assert.False(wrapper.showing);
+        Assert.False(wrapper.Showing);
         Assert.Equal(5, game.Prefs.GetInt("Game Over Count"));
     }
 
@@ -117,16 +117,16 @@ public class AdvertisingTests
     {
         var game = GameHarness.Start(FlowFixture.PlayScene, [FlowFixture.Scene(Mode.Arcade), FlowFixture.MainScene()]);
         game.StepFrames();
-        var wrapper = AdController.instance!;
-        var backKey = AndroidButtonController.instance!;
+        var wrapper = AdController.Instance!;
+        var backKey = BackKey.Instance!;
         for (int i = 0; i < 2; i++)
         {
             game.Runtime.LoadScene(i == 0 ? SceneNames.Main : FlowFixture.PlayScene);
             game.StepFrames(3);
         }
-        Assert.Same(wrapper, AdController.instance);
+        Assert.Same(wrapper, AdController.Instance);
         Assert.True(wrapper.IsAlive);
-        Assert.Same(backKey, AndroidButtonController.instance);
+        Assert.Same(backKey, BackKey.Instance);
         Assert.Single(game.Runtime.Objects, o => o.Name == "Ad Controller");
         Assert.Single(game.Runtime.Objects, o => o.Name == "Back Key");
     }

@@ -4,11 +4,7 @@ namespace Twinglow.Tests.Menu;
 public class MainSceneTests
 {
     /// <summary>Every panel of the main menu, each on a cell of its own.</summary>
-    internal static readonly string[] Panels =
-    [
-        MainScene.StartScreen, MainScene.GameModes, MainScene.ChaptersLevels, MainScene.ClassicLevels,
-        MainScene.SkinsPanel, MainScene.SettingsPanel, MainScene.DailyRewards,
-    ];
+    internal static readonly string[] Panels = [.. MenuRooms.All.Select(room => room.Panel)];
 
     private static (int X, int Y) Cell(Vector3 p) => ((int)MathF.Round(p.X / 12f), (int)MathF.Round(p.Y / 20f));
 
@@ -95,7 +91,7 @@ public class MainSceneTests
         Assert.Equal(24, game.Runtime.Objects.Count(o => o.GetComponent<LevelButton>() is not null));
         Assert.Equal(30, game.Runtime.Objects.Count(o => o.GetComponent<C_LevelButton>() is not null || o.GetComponent<ClassicLevelButton>() is not null));
         Assert.Single(game.Runtime.Objects, o => o.GetComponent<C_LevelButton>() is { LevelNumber: 1 });
-        Assert.NotNull(game.Object(MainScene.DailyRewards).GetComponent<DailyRewardScreen>());
-        Assert.NotNull(game.Object(MainScene.FreeCoins).GetComponent<FreeCurrencyButton>());
+        Assert.NotNull(game.Object(MainScene.DailyRewards));
+        Assert.NotNull(game.Object(MainScene.FreeCoins).GetComponent<DailyRewardClaim>());
     }
 }

@@ -25,6 +25,24 @@ public class ModeButtonTests
         Assert.Equal(shown, Progress(game, MainScene.ClassicButton));
     }
 
+    [Theory]
+    [InlineData(12, 5, "4/11")]
+    [InlineData(31, 31, "30/30")]
+    [InlineData(31, 40, "30/30")]
+    public void The_classic_count_follows_the_number_of_level_files(int levels, int completed, string shown)
+    {
+        TextLabel? label = null;
+        var game = GameHarness.WithScene(b =>
+        {
+            var button = b.Add("Classic Button", Vector3.Zero).AddComponent<Game.Menu.ClassicButton>();
+            label = button.GameObject.AddComponent<TextLabel>();
+            (button.CompletedLevels, button.ChaptersMenu, button.ClassicMenu, button.LevelCount) =
+                (label, b.Add("Chapters", Vector3.Zero), b.Add("Classic", Vector3.Zero), levels);
+        }, setup: p => p.SetInt("Completed Classic Levels", completed));
+        game.StepFrames();
+        Assert.Equal(shown, label!.Text);
+    }
+
     [Fact]
     public void The_mode_buttons_switch_the_level_panels_and_take_the_camera_there()
     {

@@ -42,8 +42,8 @@ public class NavigationStrandingTests
             game.Runtime.Objects.Single(o => o.Name == MainScene.ClassicLevels).SetActive(true);
         }
         var home = PanelOf(game.Object(button)).Transform.Position;
-        MainCameraMovement.MultiplierX = (int)MathF.Round(home.X / MainCameraMovement.ColumnWidth);
-        MainCameraMovement.MultiplierY = (int)MathF.Round(home.Y / MainCameraMovement.RowHeight);
+        MainCameraMovement.MultiplierX = (int)MathF.Round(home.X / MainLayout.ColumnWidth);
+        MainCameraMovement.MultiplierY = (int)MathF.Round(home.Y / MainLayout.RowHeight);
         game.StepSeconds(3f);
 
         var at = game.ScreenOf(game.Object(button).Transform.Position);

@@ -6,6 +6,7 @@ public sealed class RecordingStore(IPreferenceStore inner) : IPreferenceStore
     public List<(string Key, object Value)> Writes { get; } = new();
 
     public int GetInt(string key) => inner.GetInt(key);
+    public bool HasInt(string key) => inner.HasInt(key);
     public string GetString(string key) => inner.GetString(key);
 
     public void SetInt(string key, int value)

@@ -15,7 +15,7 @@ public class SettingsPrivacyTests
             button.AddComponent<Animator>();
             button.AddComponent<AudioSource>().Clip = Sounds.Click;
             var behaviour = button.AddComponent<PrivacyPolicyButton>();
-            behaviour.privacyPolicyMenu = notice;
+            behaviour.PrivacyPolicyMenu = notice;
             behaviour.PrivacyPolicyAddress = address;
         }
     }, "Main Scene", setup: p => p.SetInt("SFX", 1));

@@ -49,6 +49,10 @@ public sealed record ModeRules
     /// <summary>An end-screen button: the reload cover, the "No video available" notice and the video screen, if any.</summary>
     public required Action<GameObject, Animator, Template, GameObject?> AddEndButton { get; init; }
 
+    // End screens.
+    /// <summary>The reload buttons of an end screen ask for an advert once more than this many game overs have gathered.</summary>
+    public required int AdvertAfterGameOvers { get; init; }
+
     public static readonly ModeRules Chapters = new()
     {
         Mode = Mode.Chapters,
@@ -87,6 +91,7 @@ public sealed record ModeRules
             (b.ReloadScreen, b.VideoNotAvailableText) = (reload, notice);
             if (video is not null) b.VideoScreen = video;
         },
+        AdvertAfterGameOvers = 7,
     };
 
     public static readonly ModeRules Classic = new()
@@ -121,6 +126,7 @@ public sealed record ModeRules
             (b.Countdown, b.PauseScreen, b.SettingsScreen) = (s.Countdown, s.PauseScreen, s.SettingsScreen);
         },
         AddEndButton = (o, reload, _, _) => o.AddComponent<C_GameEndedScreenButtons>().ReloadScreen = reload,
+        AdvertAfterGameOvers = 6,
     };
 
     public static readonly ModeRules Arcade = new()
@@ -157,6 +163,7 @@ public sealed record ModeRules
             b.ReloadScreen = reload;
             if (video is not null) b.VideoScreen = video;
         },
+        AdvertAfterGameOvers = 3,
     };
 
     private static readonly ModeRules[] All = [Chapters, Classic, Arcade];

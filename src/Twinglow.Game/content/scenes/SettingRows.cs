@@ -12,20 +12,55 @@ namespace Twinglow.Game.Content;
 /// </summary>
 public abstract class SettingRows : ScreenKit
 {
-    private readonly record struct Row(string Name, string Text, string Icon, Color Accent, string? Quieter = null, string? Louder = null);
+    // The four first settings are written at the first launch, in this order.
+    public static readonly SettingRow Sfx = new(ObjectNames.Sfx, "Sound effects", SpriteNames.IconSfx, MenuPalette.Pink, PrefKeys.Sfx)
+        { Default = true, WrittenAtFirstLaunch = true };
+    public static readonly SettingRow Music = new(ObjectNames.Music, "Music", SpriteNames.IconMusic, MenuPalette.Purple, PrefKeys.Music)
+        { Default = true, WrittenAtFirstLaunch = true };
+    public static readonly SettingRow ProgressBar = new(ObjectNames.ProgressBarToggle, "Progress bar", SpriteNames.IconBar, MenuPalette.Green, PrefKeys.ProgressBar)
+        { Default = true, WrittenAtFirstLaunch = true, Changed = static () => Course.ProgressBar.Toggle = true };
+    public static readonly SettingRow Vibration = new(ObjectNames.Vibration, "Vibration", SpriteNames.IconVibration, MenuPalette.Cyan, PrefKeys.Vibration)
+        { Default = true, WrittenAtFirstLaunch = true };
 
-    /// <summary>The rows from the top; a new setting is one more line here.</summary>
-    private static readonly Row[] Rows =
-    [
-        new(ObjectNames.Sfx, "Sound effects", SpriteNames.IconSfx, MenuPalette.Pink),
-        new(ObjectNames.SfxVolume, "", SpriteNames.IconSfx, MenuPalette.Pink, ObjectNames.SfxQuieter, ObjectNames.SfxLouder),
-        new(ObjectNames.Music, "Music", SpriteNames.IconMusic, MenuPalette.Purple),
-        new(ObjectNames.MusicVolume, "", SpriteNames.IconMusic, MenuPalette.Purple, ObjectNames.MusicQuieter, ObjectNames.MusicLouder),
-        new(ObjectNames.Vibration, "Vibration", SpriteNames.IconVibration, MenuPalette.Cyan),
-        new(ObjectNames.ProgressBarToggle, "Progress bar", SpriteNames.IconBar, MenuPalette.Green),
-        new(ObjectNames.ColourAssist, "Colour assist", SpriteNames.IconAssist, MenuPalette.Yellow),
-        new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconMotion, MenuPalette.Muted),
-    ];
+    public static readonly SettingRow[] FirstLaunch = [Sfx, Music, ProgressBar, Vibration];
+
+    public static readonly SettingRow SfxVolume = new(ObjectNames.SfxVolume, "", SpriteNames.IconSfx, MenuPalette.Pink, PrefKeys.SfxVolumeDown)
+        { Quieter = ObjectNames.SfxQuieter, Louder = ObjectNames.SfxLouder };
+    public static readonly SettingRow MusicVolume = new(ObjectNames.MusicVolume, "", SpriteNames.IconMusic, MenuPalette.Purple, PrefKeys.MusicVolumeDown)
+        { Quieter = ObjectNames.MusicQuieter, Louder = ObjectNames.MusicLouder };
+    public static readonly SettingRow ColourAssist = new(ObjectNames.ColourAssist, "Colour assist", SpriteNames.IconAssist, MenuPalette.Yellow, PrefKeys.ColourAssist);
+    public static readonly SettingRow ReduceMotion = new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconMotion, MenuPalette.Muted, PrefKeys.ReduceMotion);
+
+    /// <summary>The rows from the top, as both settings screens show them.</summary>
+    public static readonly SettingRow[] Rows = [Sfx, SfxVolume, Music, MusicVolume, Vibration, ProgressBar, ColourAssist, ReduceMotion];
+
+    /// <summary>The toggle row of that name, if any.</summary>
+    public static SettingRow? Toggle(string name)
+    {
+        foreach (var row in Rows)
+            if (!row.IsVolume && row.Name == name) return row;
+        return null;
+    }
+
+    /// <summary>The volume row of that name, if any.</summary>
+    public static SettingRow? Volume(string name)
+    {
+        foreach (var row in Rows)
+            if (row.IsVolume && row.Name == name) return row;
+        return null;
+    }
+
+    /// <summary>The volume row whose step button has that name, and which way it steps (-1 quieter, +1 louder).</summary>
+    public static SettingRow? VolumeStep(string name, out int steps)
+    {
+        foreach (var row in Rows)
+        {
+            steps = name == row.Quieter ? -1 : name == row.Louder ? 1 : 0;
+            if (steps != 0) return row;
+        }
+        steps = 0;
+        return null;
+    }
 
     public const float Step = 1.25f;
     public static readonly Vector2 RowSize = new(6.4f, 1.1f);
@@ -58,13 +93,13 @@ public abstract class SettingRows : ScreenKit
         {
             var row = Rows[i];
             var at = new Vector2(0f, top - Step * i);
-            if (row.Quieter is null) buttons.Add(Toggle(parent, row, at, order));
-            else Volume(parent, row, at, order, buttons);
+            if (row.IsVolume) VolumeRow(parent, row, at, order, buttons);
+            else buttons.Add(ToggleRow(parent, row, at, order));
         }
         return [.. buttons];
     }
 
-    private static SettingScreenButtons Toggle(GameObject parent, Row row, Vector2 at, int order)
+    private static SettingScreenButtons ToggleRow(GameObject parent, SettingRow row, Vector2 at, int order)
     {
         var button = Place(parent, row.Name, at);
         Sprite(button, SpriteNames.Button, RowSize, MenuPalette.Card, order);
@@ -79,7 +114,7 @@ public abstract class SettingRows : ScreenKit
         return button.AddComponent<SettingScreenButtons>();
     }
 
-    private static void Volume(GameObject parent, Row row, Vector2 at, int order, List<SettingScreenButtons> buttons)
+    private static void VolumeRow(GameObject parent, SettingRow row, Vector2 at, int order, List<SettingScreenButtons> buttons)
     {
         var face = Place(parent, row.Name, at);
         Sprite(face, SpriteNames.Button, RowSize, MenuPalette.Panel, order);
@@ -95,7 +130,7 @@ public abstract class SettingRows : ScreenKit
     }
 
     /// <summary>The icon and, on a toggle, the setting's name.</summary>
-    private static void Front(GameObject row, Row entry, int order)
+    private static void Front(GameObject row, SettingRow entry, int order)
     {
         Sprite(Place(row, entry.Name + " Icon", new Vector2(IconX, 0f)), entry.Icon, IconSize, Color.White, order + 1);
         if (entry.Text.Length == 0) return;

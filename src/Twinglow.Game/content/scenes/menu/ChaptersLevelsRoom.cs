@@ -4,19 +4,18 @@ using Twinglow.Game.Menu;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>The chapters levels: four chapters of six, each opened by its tutorial.</summary>
+/// <summary>The chapters levels: chapters of six, one row each, each opened by its tutorial.</summary>
 public sealed class ChaptersLevelsRoom : MenuKit
 {
-    public static GameObject Build()
+    public static GameObject Build(int levels)
     {
         var panel = Panel(MainScene.ChaptersLevels, MainLayout.Levels, "Chapters");
-        for (int chapter = 0; chapter < MainLayout.Chapters; chapter++)
+        for (int chapter = 0; chapter * MainLayout.LevelColumns < levels; chapter++)
         {
             float y = MainLayout.ChapterTopRow - chapter * MainLayout.ChapterRowStep;
             Text(panel, $"Chapter {chapter + 1}", $"Chapter {chapter + 1}", new Vector3(0, y + MainLayout.ChapterCaptionAbove, 0), MainLayout.ChapterCaptionSize, MenuPalette.Muted);
-            for (int i = 0; i < MainLayout.LevelColumns; i++)
+            for (int i = 0, level = chapter * MainLayout.LevelColumns; i < MainLayout.LevelColumns && level < levels; i++, level++)
             {
-                int level = chapter * MainLayout.LevelColumns + i;
                 bool tutorial = i == 0;
                 var button = LevelFace(panel, $"Level {level}", new Vector3(LevelX(i), y, 0),
                     tutorial ? MenuPalette.Yellow : MenuPalette.Pink, tutorial ? "Tutorial" : i.ToString(), worldLabel: true, out var lockSign);

@@ -13,7 +13,6 @@ public sealed class DailyRoom : MenuKit
     public static GameObject Build()
     {
         var panel = Panel(MainScene.DailyRewards, MainLayout.Rewards, "Daily reward");
-        panel.AddComponent<DailyRewardScreen>();
         Coins(panel, MainScene.DailyBalance, MainLayout.DailyBalance, MainLayout.ShopBalanceSize);
 
         var container = Child(panel, MainScene.DayContainer, MainLayout.DayContainer);
@@ -35,7 +34,6 @@ public sealed class DailyRoom : MenuKit
         days.Colors = MenuContent.DayColors;
 
         var free = MenuButton(panel, MainScene.FreeCoins, MainLayout.FreeCoins, MainLayout.FreeCoinsSize, MenuPalette.Green, "Free coins", SpriteNames.IconGift, MainLayout.FreeCoinsTextSize);
-        free.AddComponent<FreeCurrencyButton>();
         var claim = free.AddComponent<DailyRewardClaim>();
         claim.Rewards = MenuContent.DailyRewards;
         claim.Label = free.GetComponentInChildren<TextLabel>(includeInactive: true)!;

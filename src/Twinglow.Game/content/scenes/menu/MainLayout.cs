@@ -4,12 +4,16 @@ namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>
 /// Every position and size of the menu world, in world units, local to the panel or button that holds it
-/// (standard screens; tall screens move a few, see MainCameraMovement).
+/// (standard screens; tall screens move the few under "Tall screens").
 /// </summary>
 public static class MainLayout
 {
     public static readonly Vector3 Camera = new(0, 0, -10);
     public const float CameraHalfHeight = 8f;
+
+    // One cell of the panel grid.
+    public const int ColumnWidth = 12;
+    public const int RowHeight = 20;
 
     // Where each panel stands on the 12 × 20 grid.
     public static readonly Vector3 StartScreen = Vector3.Zero;
@@ -95,10 +99,8 @@ public static class MainLayout
     public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
     public const float ModeProgressSize = 0.55f;
 
-    // Level panels: four chapters of six, thirty classic levels in rows of six.
-    public const int Chapters = 4;
+    // Level panels: one button per level file, in rows of six (a chapter to a row).
     public const int LevelColumns = 6;
-    public const int ClassicLevels = 30;
     public const float LevelColumnStep = 1.3f;
     public const float LevelMiddleColumn = 2.5f;
     public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
@@ -180,4 +182,15 @@ public static class MainLayout
     public const int PrivacyCardOrder = 201;
     public const int PrivacyButtonOrder = 205;
     public const int PrivacyTextOrder = 210;
+
+    // Tall screens (aspect value 0.46 to 0.51): a taller view, the home buttons lower, the settings a little up,
+    // and the scrolling contents lowered by so many of their offset units.
+    public const float TallCameraHalfHeight = 10f;
+    public static readonly Vector3 TallSettings = new(-12, 1, 0);
+    public static readonly Vector3 TallSettingsButton = new(2.8f, -7.5f, 0);
+    public static readonly Vector3 TallSkinsButton = new(-2.8f, -7.5f, 0);
+    public static readonly Vector3 TallTitle = new(0, 5, 0);
+    public const float TallGameModesOffset = -2f;
+    public const float TallClassicOffset = -10f;
+    public const float TallSkinsOffset = -35f;
 }

@@ -44,38 +44,33 @@ public static class MainScene
     public const string CoinBalance = "Coin Balance";
     public const string DailyBalance = "Daily Balance";
 
-    public static SceneRecipe Recipe() => new(SceneNames.Main, b =>
+    public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Main, b =>
     {
         var camera = b.Add(ObjectNames.MainCamera, MainLayout.Camera);
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = MainLayout.CameraHalfHeight;
         cam.Background = MenuPalette.Background;
 
-        var start = b.Add(HomeRoom.Build());
-        var chapters = ChaptersLevelsRoom.Build();
-        var classic = ClassicLevelsRoom.Build();
-        var modes = b.Add(ModesRoom.Build(chapters, classic));
-        b.Add(chapters);
-        b.Add(classic);
-        var skins = b.Add(ShopRoom.Build());
-        var settings = b.Add(SettingsRoom.Build());
-        var daily = b.Add(DailyRoom.Build());
-        Find(daily, FreeCoins).Require<DailyRewardClaim>().Badge = Find(Find(start, RewardsButton), RewardBadge);
+        var rooms = new MenuRooms(content);
+        var panels = new GameObject[MenuRooms.All.Length];
+        for (int i = 0; i < panels.Length; i++) panels[i] = b.Add(rooms[MenuRooms.All[i].Panel]);
+        var start = rooms[StartScreen];
+        Find(rooms[DailyRewards], FreeCoins).Require<DailyRewardClaim>().Badge = Find(Find(start, RewardsButton), RewardBadge);
         var privacy = b.Add(PrivacyNoticeRoom.Build(GameSettings.Default.PrivacyPolicyAddress));
 
         var movement = camera.AddComponent<MainCameraMovement>();
-        movement.GameModesMenu = modes;
-        movement.ClassicMenu = classic;
-        movement.SkinsMenu = skins;
-        movement.SettingsMenu = settings;
+        movement.GameModesMenu = rooms[GameModes];
+        movement.ClassicMenu = rooms[ClassicLevels];
+        movement.SkinsMenu = rooms[SkinsPanel];
+        movement.SettingsMenu = rooms[SettingsPanel];
         movement.Skins = Find(start, SkinsButton);
         movement.Settings = Find(start, SettingsButton);
         movement.Vantor = Find(start, Title);
-        movement.privacyPolicyMenu = privacy;
-        movement.GameModesRect = Find(modes, ModesRoom.ContentName).Require<UIRect>();
-        movement.ClassicRect = Find(classic, ClassicLevelsRoom.ContentName).Require<UIRect>();
-        movement.SkinsRect = Find(skins, ShopRoom.ContentName).Require<UIRect>();
-        movement.Panels = [start, modes, chapters, classic, skins, settings, daily];
+        movement.PrivacyPolicyMenu = privacy;
+        movement.GameModesRect = Find(rooms[GameModes], ModesRoom.ContentName).Require<UIRect>();
+        movement.ClassicRect = Find(rooms[ClassicLevels], ClassicLevelsRoom.ContentName).Require<UIRect>();
+        movement.SkinsRect = Find(rooms[SkinsPanel], ShopRoom.ContentName).Require<UIRect>();
+        movement.Panels = panels;
 
         FlowObjects.AddEveryScene(b, GameSettings.Default);
         FlowObjects.AddMusic(b);

@@ -8,8 +8,9 @@ public sealed class ModesRoom : MenuKit
 {
     public const string ContentName = "Game Modes Content";
 
-    public static GameObject Build(GameObject chaptersPanel, GameObject classicPanel)
+    public static GameObject Build(MenuRooms rooms)
     {
+        var (chaptersPanel, classicPanel) = (rooms[MainScene.ChaptersLevels], rooms[MainScene.ClassicLevels]);
         var panel = Panel(MainScene.GameModes, MainLayout.GameModes, "Modes");
         ArcadeCard(panel);
 
@@ -19,10 +20,12 @@ public sealed class ModesRoom : MenuKit
         var chapters = ModeButton(content, MainScene.ChaptersButton, MainLayout.ChaptersButton, "CHAPTERS", MenuPalette.Pink, out var chaptersProgress)
             .AddComponent<Menu.ChaptersButton>();
         (chapters.CompletedLevels, chapters.ChaptersMenu, chapters.ClassicMenu) = (chaptersProgress, chaptersPanel, classicPanel);
+        chapters.LevelCount = rooms.Content.ChaptersLevels.Length;
 
         var classic = ModeButton(content, MainScene.ClassicButton, MainLayout.ClassicButton, "CLASSIC", MenuPalette.Cyan, out var classicProgress)
             .AddComponent<Menu.ClassicButton>();
         (classic.CompletedLevels, classic.ChaptersMenu, classic.ClassicMenu) = (classicProgress, chaptersPanel, classicPanel);
+        classic.LevelCount = rooms.Content.ClassicLevels.Length;
 
         Back(panel, MainScene.ModesBack, -1, 0);
         return panel;

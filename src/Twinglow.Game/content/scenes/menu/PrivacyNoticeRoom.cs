@@ -45,7 +45,7 @@ public sealed class PrivacyNoticeRoom : MenuKit
         Pressable(button, size, Sounds.Click);
         Text<UIText>(button, "Label", text, Vector3.Zero, MainLayout.PrivacyButtonTextSize, Color.White, MainLayout.PrivacyTextOrder);
         var policy = button.AddComponent<PrivacyPolicyButton>();
-        policy.privacyPolicyMenu = panel;
+        policy.PrivacyPolicyMenu = panel;
         policy.PrivacyPolicyAddress = policyAddress;
     }
 }

@@ -24,13 +24,13 @@ public static class FlowObjects
     public static AdController AddAdvertising(SceneBuilder b, GameSettings settings)
     {
         var wrapper = b.Add("Ad Controller", Vector3.Zero).AddComponent<AdController>();
-        wrapper.gameId = settings.AdGameId;
-        wrapper.videoNotAvailableText = NoVideoNotice.Template();
+        wrapper.GameId = settings.AdGameId;
+        wrapper.VideoNotAvailableText = NoVideoNotice.Template();
         return wrapper;
     }
 
-    public static AndroidButtonController AddBackKey(SceneBuilder b) =>
-        b.Add("Back Key", Vector3.Zero).AddComponent<AndroidButtonController>();
+    public static BackKey AddBackKey(SceneBuilder b) =>
+        b.Add("Back Key", Vector3.Zero).AddComponent<BackKey>();
 
     /// <summary>Background music: one source on the object, the relay source on its first child.</summary>
     public static Music AddMusic(SceneBuilder b)

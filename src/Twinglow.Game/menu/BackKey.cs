@@ -1,14 +1,14 @@
 namespace Twinglow.Game.Menu;
 
 /// <summary>The one back-key handler, kept across scene loads: the back key quits the game in every scene.</summary>
-public sealed class AndroidButtonController : Behaviour
+public sealed class BackKey : Behaviour
 {
-    public static AndroidButtonController? instance;
+    public static BackKey? Instance;
 
     public override void Awake()
     {
-        if (!instance) instance = this;
-        if (ReferenceEquals(instance, this)) DontDestroyOnLoad(GameObject);
+        if (!Instance) Instance = this;
+        if (ReferenceEquals(Instance, this)) DontDestroyOnLoad(GameObject);
         else Destroy(GameObject);
     }
 
