@@ -1,0 +1,88 @@
+using Twinglow.Game.Autoplay;
+using Twinglow.Game.Content.Levels;
+
+namespace Twinglow.Game.Editor;
+
+/// <summary>
+/// Plays a level headless in the classic scene with the bot, as the built-in levels are proven: the level takes
+/// the place of a classic level whose start speed and wall pace match its speed, with scripted services and a
+/// fixed frame time, once per seed. It uses the game's class-wide play state, so it must not run while a play
+/// scene is live in the same process; the next scene start resets that state.
+/// </summary>
+public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Runs that must all finish; the same seeds prove the built-in levels.</summary>
+    public static readonly int[] Seeds = [1, 2, 3];
+
+    public LevelCheckResult Check(LevelFile level)
+    {
+        if (level.Finish is null) throw new ArgumentException($"{level.Path}: an obstacle has no finish line to reach", nameof(level));
+        LevelCheckResult? last = null;
+        foreach (int seed in Seeds)
+        {
+            last = Run(level, seed);
+            if (!last.IsPlayable) return last;
+        }
+        return last!;
+    }
+
+    /// <summary>The classic level whose start speed is the level's (its walls then move at that level's pace);
+    /// never the tutorial, whose walls keep their authored colours.</summary>
+    public static int ClassicSlot(float speed)
+    {
+        int slot = 1;
+        for (int i = 1; i < LevelLoader.ClassicCount; i++)
+            if (CourseFigures.ClassicStartSpeed(i) <= speed) slot = i;
+        return slot;
+    }
+
+    private LevelCheckResult Run(LevelFile level, int seed)
+    {
+        float speed = CourseFigures.PlayerStartSpeed(level);
+        int slot = ClassicSlot(speed);
+        var content = GameContent.Load(contentDirectory);
+        content.ClassicLevels[slot] = CourseTemplates.Levels([level], Mode.Classic, "Classic Level")[0];
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.SelectedClassicLevel, slot);
+        prefs.SetInt(PrefKeys.CompletedClassicLevels, slot);
+        var services = new GameServices(prefs, new ScriptedRandom(seed), new RecordingDevice(), new ScriptedAdvertisingService(),
+            new FixedClock(new DateOnly(2026, 1, 1)));
+        var runtime = TwinglowGame.Create(services, new ScreenInfo(540, 960), content);
+        runtime.Boot(SceneNames.Classic);
+        var bot = new AutoPlayer(runtime);
+        int limit = (int)((CourseFigures.Player(level).Seconds * 2f + 10f) / FrameTime);
+        bool speedSet = false;
+        for (int frame = 1; frame <= limit; frame++)
+        {
+            bot.BeforeFrame(FrameTime);
+            runtime.Tick(FrameTime);
+            if (!speedSet && runtime.Find(ObjectNames.Bulb1) is not null)
+            {
+                C_Bulb.MovementSpeed = speed;
+                speedSet = true;
+            }
+            if (C_GameController.LevelCompleted) return LevelCheckResult.Finished(seed, frame);
+            if (C_GameController.GameOver) return LevelCheckResult.FailedAt(RowAbove(level, Height(runtime)), seed, frame);
+        }
+        return LevelCheckResult.TimedOut(seed, limit);
+    }
+
+    /// <summary>The bulbs rise side by side, so in the frame of the loss either one's height is where it happened.</summary>
+    private static float Height(GameRuntime runtime)
+    {
+        float height = float.PositiveInfinity;
+        foreach (string name in (string[])[ObjectNames.Bulb1, ObjectNames.Bulb2])
+            if (runtime.Find(name) is { } bulb) height = MathF.Min(height, bulb.Transform.Position.Y);
+        return height;
+    }
+
+    /// <summary>The first row above the bulbs, where the shattering contact was; the row count for the finish line.</summary>
+    public static int RowAbove(LevelFile level, float height)
+    {
+        for (int i = 0; i < level.Rows.Count; i++)
+            if (level.Rows[i].Y > height) return i;
+        return level.Rows.Count;
+    }
+}
