@@ -28,13 +28,16 @@ public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
         return last!;
     }
 
-    /// <summary>The classic level whose start speed is the level's (its walls then move at that level's pace);
-    /// never the tutorial, whose walls keep their authored colours.</summary>
+    /// <summary>The first classic level starting at the fastest speed not above the level's (its walls then
+    /// move at that level's pace); never the tutorial, whose walls keep their authored colours.</summary>
     public static int ClassicSlot(float speed)
     {
         int slot = 1;
-        for (int i = 1; i < LevelLoader.ClassicCount; i++)
-            if (CourseFigures.ClassicStartSpeed(i) <= speed) slot = i;
+        for (int i = 2; i < LevelLoader.ClassicCount; i++)
+        {
+            float start = CourseFigures.ClassicStartSpeed(i);
+            if (start <= speed && start > CourseFigures.ClassicStartSpeed(slot)) slot = i;
+        }
         return slot;
     }
 
@@ -54,6 +57,7 @@ public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
         var bot = new AutoPlayer(runtime);
         int limit = (int)((CourseFigures.Player(level).Seconds * 2f + 10f) / FrameTime);
         bool speedSet = false;
+        float height = float.NegativeInfinity;
         for (int frame = 1; frame <= limit; frame++)
         {
             bot.BeforeFrame(FrameTime);
@@ -64,12 +68,15 @@ public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
                 speedSet = true;
             }
             if (C_GameController.LevelCompleted) return LevelCheckResult.Finished(seed, frame);
-            if (C_GameController.GameOver) return LevelCheckResult.FailedAt(RowAbove(level, Height(runtime)), seed, frame);
+            float now = Height(runtime);
+            if (C_GameController.GameOver) return LevelCheckResult.FailedAt(RowReached(level, float.IsFinite(now) ? now : height), seed, frame);
+            height = now;
         }
         return LevelCheckResult.TimedOut(seed, limit);
     }
 
-    /// <summary>The bulbs rise side by side, so in the frame of the loss either one's height is where it happened.</summary>
+    /// <summary>The bulbs rise side by side, so either one's height is theirs; a shattered one is gone, so the
+    /// height of the frame before the loss stands in when both are.</summary>
     private static float Height(GameRuntime runtime)
     {
         float height = float.PositiveInfinity;
@@ -78,11 +85,15 @@ public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
         return height;
     }
 
-    /// <summary>The first row above the bulbs, where the shattering contact was; the row count for the finish line.</summary>
-    public static int RowAbove(LevelFile level, float height)
+    /// <summary>The highest row (the row count for the finish line) whose lower edge a bulb at
+    /// <paramref name="height"/> reaches: the contact that shattered it.</summary>
+    public static int RowReached(LevelFile level, float height)
     {
+        const float reach = CourseLayout.WallHeight / 2f + BulbTemplates.ColliderRadius;
+        if (level.Finish is { } finish && finish.Y - CourseLayout.FinishHeight / 2f - BulbTemplates.ColliderRadius <= height) return level.Rows.Count;
+        int row = 0;
         for (int i = 0; i < level.Rows.Count; i++)
-            if (level.Rows[i].Y > height) return i;
-        return level.Rows.Count;
+            if (level.Rows[i].Y - reach <= height) row = i;
+        return row;
     }
 }
