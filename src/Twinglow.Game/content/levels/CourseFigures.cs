@@ -18,6 +18,21 @@ public static class CourseFigures
 
     public static float ClassicStartSpeed(int level) => ModeRules.Classic.StartSpeed(level);
 
+    /// <summary>A player's level plays like a classic one, starting at its own speed or at the first classic levels' speed.</summary>
+    public static float PlayerStartSpeed(LevelFile level) => level.Speed ?? ClassicStartSpeed(1);
+
+    public static LevelFigures Player(LevelFile level, List<LaneGap>? gaps = null) =>
+        LevelFigures.Of(level, PlayerStartSpeed(level), ClassicIncrement, false, gaps);
+
+    /// <summary>The shortest lane gap any of the given levels asks of a player.</summary>
+    public static float ShortestGap(FigureLine[] chapters, FigureLine[] classic)
+    {
+        float gap = float.PositiveInfinity;
+        foreach (var line in chapters) gap = MathF.Min(gap, line.Figures.ShortestLaneGap);
+        foreach (var line in classic) gap = MathF.Min(gap, line.Figures.ShortestLaneGap);
+        return gap;
+    }
+
     public static FigureLine[] Chapters(LevelFile[] levels) => Levels(ModeRules.Chapters, levels);
 
     public static FigureLine[] Classic(LevelFile[] levels) => Levels(ModeRules.Classic, levels);

@@ -32,11 +32,17 @@ public readonly record struct LevelFigures(
 
     /// <summary>Figures of a level or obstacle whose bulbs start at <paramref name="startSpeed"/> and gain
     /// <paramref name="increment"/> per wall passed; <paramref name="authoredColours"/> for the tutorials.</summary>
-    public static LevelFigures Of(LevelFile file, float startSpeed, float increment, bool authoredColours)
+    public static LevelFigures Of(LevelFile file, float startSpeed, float increment, bool authoredColours) =>
+        Of(file, startSpeed, increment, authoredColours, null);
+
+    /// <summary>The same figures, and every lane gap on the way added to <paramref name="gaps"/> when given.</summary>
+    public static LevelFigures Of(LevelFile file, float startSpeed, float increment, bool authoredColours, List<LaneGap>? gaps)
     {
         var contacts = new List<Contact>();
         int slide = 0, rotate = 0, fall = 0, hidden = 0;
-        foreach (var row in file.Rows)
+        for (int r = 0; r < file.Rows.Count; r++)
+        {
+            var row = file.Rows[r];
             foreach (var wall in row.Walls)
             {
                 var (x, halfW, halfH, isHidden) = FinalBox(wall);
@@ -48,16 +54,17 @@ public readonly record struct LevelFigures(
                 {
                     float laneX = lane == 0 ? -BulbX : BulbX;
                     if (MathF.Abs(x - laneX) >= halfW + BulbRadius) continue;
-                    contacts.Add(new Contact(lane, row.Y - halfH - BulbRadius, row.Y, wall.Color, isHidden, true));
+                    contacts.Add(new Contact(lane, r, row.Y - halfH - BulbRadius, row.Y, wall.Color, isHidden, true));
                 }
             }
+        }
         float end = file.Rows[^1].Y;
         if (file.Finish is { } finish)
         {
             end = finish.Y;
             float at = finish.Y - CourseLayout.FinishHeight / 2f - BulbRadius;
-            contacts.Add(new Contact(0, at, finish.Y, finish.Color, false, false));
-            contacts.Add(new Contact(1, at, finish.Y, finish.Color, false, false));
+            contacts.Add(new Contact(0, file.Rows.Count, at, finish.Y, finish.Color, false, false));
+            contacts.Add(new Contact(1, file.Rows.Count, at, finish.Y, finish.Color, false, false));
         }
         contacts.Sort((a, b) => a.At.CompareTo(b.At));
 
@@ -74,7 +81,12 @@ public readonly record struct LevelFigures(
                 clock += (c.At - y) / speed;
                 y = c.At;
             }
-            if (!float.IsNaN(lastAt[c.Lane])) gap = MathF.Min(gap, (c.At - lastAt[c.Lane]) / speed);
+            if (!float.IsNaN(lastAt[c.Lane]))
+            {
+                float seconds = (c.At - lastAt[c.Lane]) / speed;
+                gap = MathF.Min(gap, seconds);
+                gaps?.Add(new LaneGap(c.Row, c.Lane == 0 ? Lane.Left : Lane.Right, seconds));
+            }
             if (c.Hidden) reaction = MathF.Min(reaction, (c.At - (c.WallY - ActivationDistance)) / speed);
             bool authored = authoredColours || !c.IsWall;
             changes += authored && lastAuthored[c.Lane] ? ((int)c.Colour != lastColour[c.Lane] ? 1f : 0f) : 0.5f;
@@ -89,7 +101,7 @@ public readonly record struct LevelFigures(
             slide, rotate, fall, hidden, reaction, speed, passed);
     }
 
-    private readonly record struct Contact(int Lane, float At, float WallY, WallColor Colour, bool Hidden, bool IsWall);
+    private readonly record struct Contact(int Lane, int Row, float At, float WallY, WallColor Colour, bool Hidden, bool IsWall);
 
     /// <summary>Where a wall ends up once its ability has moved it: centre x and half extents, as the ability sets it up.</summary>
     private static (float x, float halfW, float halfH, bool hidden) FinalBox(WallPiece wall)

@@ -36,4 +36,14 @@ public sealed record FinishBand(float Y, WallColor Color);
 public sealed record LevelHint(string[] Lines, float From, float To);
 
 /// <summary>A level or obstacle as read from its file; heights are relative to the template's origin.</summary>
-public sealed record LevelFile(string Path, IReadOnlyList<WallRow> Rows, FinishBand? Finish, LevelHint[] Hints);
+public sealed record LevelFile(string Path, IReadOnlyList<WallRow> Rows, FinishBand? Finish, LevelHint[] Hints)
+{
+    /// <summary>The name a player gave the level; null when the file has none (the file name stands for it).</summary>
+    public string? Name { get; init; }
+
+    /// <summary>The speed the bulbs start at; null when the mode's own rule decides.</summary>
+    public float? Speed { get; init; }
+
+    /// <summary>Whose palette the coloured walls cycle through; null when the mode's own.</summary>
+    public Mode? Palette { get; init; }
+}
