@@ -13,20 +13,39 @@ public static class WallBench
 {
     private const string SceneName = "Bench Walls";
 
+    /// <summary>How long the same run is repeated before the timed one, so that the code timed is fully compiled.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
     public static int Run(int walls, int steps)
+    {
+        // The runtime compiles hot code again, optimised, only after it has run for a while: the timed run starts
+        // after that, afresh, so its figure does not depend on how many steps it takes.
+        var warming = Stopwatch.StartNew();
+        do Step(Boot(walls), steps);
+        while (warming.Elapsed < WarmUp);
+        GC.Collect();
+        var runtime = Boot(walls);
+        int contacts = 0;
+        runtime.ContactObserver = (_, _, _) => contacts++;
+        var clock = Stopwatch.StartNew();
+        Step(runtime, steps);
+        double ms = clock.Elapsed.TotalMilliseconds / steps;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"walls={walls} steps={steps} contacts={contacts} ms_per_step={ms:F4}"));
+        return 0;
+    }
+
+    private static GameRuntime Boot(int walls)
     {
         var services = new GameServices(new MemoryPreferenceStore(), new SeededRandom(1), new RecordingDevice(),
             new ScriptedAdvertisingService(), new SystemClock());
         var runtime = new GameRuntime(services, new ScreenInfo(540, 960), [new SceneRecipe(SceneName, b => Build(b, walls))]);
         runtime.Boot(SceneName);
-        int contacts = 0;
-        runtime.ContactObserver = (_, _, _) => contacts++;
-        for (int i = 0; i < 20; i++) runtime.Tick(GameTime.FixedStep);
-        var clock = Stopwatch.StartNew();
+        return runtime;
+    }
+
+    private static void Step(GameRuntime runtime, int steps)
+    {
         for (int i = 0; i < steps; i++) runtime.Tick(GameTime.FixedStep);
-        double ms = clock.Elapsed.TotalMilliseconds / steps;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"walls={walls} steps={steps} contacts={contacts} ms_per_step={ms:F4}"));
-        return 0;
     }
 
     private static void Build(SceneBuilder scene, int walls)

@@ -36,6 +36,7 @@ public static class WindowBench
             var bot = o.Scene == SceneNames.Main ? null : new AutoPlayer(runtime);
 
             var stamps = new long[frames + 1];
+            var allocated = new long[frames + 1];
             long firstTick = 0;
             TimeSpan cpuFirst = default, cpuLast = default;
             var options = new HostOptions { Width = o.Width, Height = o.Height, Scene = o.Scene, Frames = frames, DataDirectory = data.FullName };
@@ -45,6 +46,8 @@ public static class WindowBench
                 FramePresented = n =>
                 {
                     stamps[n] = Stopwatch.GetTimestamp();
+                    // The window's thread only: the workers that paint art and mix sound are not the frame.
+                    allocated[n] = GC.GetAllocatedBytesForCurrentThread();
                     // CPU over the same frames as the wall time: start-up's painting is not play.
                     if (n == 1)
                     {
@@ -55,7 +58,7 @@ public static class WindowBench
                 },
             };
             host.RunWindow(window);
-            Report(stamps, firstTick, cpuLast - cpuFirst);
+            Report(stamps, allocated, firstTick, cpuLast - cpuFirst);
             return 0;
         }
         finally
@@ -81,7 +84,13 @@ public static class WindowBench
         return (runtime, device, ads);
     }
 
-    private static void Report(long[] stamps, long firstTick, TimeSpan cpu)
+    /// <summary>
+    /// Allocation is counted from this frame on: before it the window gets its icon and the art not yet shown goes
+    /// up to the graphics card, one piece a frame.
+    /// </summary>
+    private const int SteadyAllocationFrom = 60;
+
+    private static void Report(long[] stamps, long[] allocated, long firstTick, TimeSpan cpu)
     {
         int n = stamps.Length - 1;
         double startupMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds
@@ -96,7 +105,17 @@ public static class WindowBench
         double fps = mean > 0 ? 1000.0 / mean : 0;
         double cores = wallMs > 0 ? cpu.TotalMilliseconds / wallMs : 0;
         double peakMib = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        long allocatedBytes = 0, mostInAFrame = 0;
+        int allocatingFrames = 0;
+        for (int i = SteadyAllocationFrom + 1; i <= n; i++)
+        {
+            long bytes = allocated[i] - allocated[i - 1];
+            allocatedBytes += bytes;
+            mostInAFrame = Math.Max(mostInAFrame, bytes);
+            if (bytes > 0) allocatingFrames++;
+        }
+        double perFrame = n > SteadyAllocationFrom ? (double)allocatedBytes / (n - SteadyAllocationFrom) : 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames={n} ms_per_frame={mean:F3} p95_ms={p95:F3} fps={fps:F1} startup_ms={startupMs:F0} cpu_cores={cores:F2} peak_mib={peakMib:F0}"));
+            $"frames={n} ms_per_frame={mean:F3} p95_ms={p95:F3} fps={fps:F1} startup_ms={startupMs:F0} cpu_cores={cores:F2} peak_mib={peakMib:F0} alloc_b_per_frame={perFrame:F1} alloc_frames={allocatingFrames} alloc_max_b={mostInAFrame}"));
     }
 }

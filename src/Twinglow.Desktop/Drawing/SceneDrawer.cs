@@ -18,12 +18,9 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
     private readonly StillLayer top = new(opaque: false);
     private readonly LayerPlanner planner = new(atlas);
 
-    private sealed class ItemOrder : IComparer<SceneItem>
-    {
-        public int Compare(SceneItem a, SceneItem b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-    }
-
-    private static readonly ItemOrder Order = new();
+    // Made once: sorting with an IComparer wraps its Compare in a new delegate on every call.
+    private static readonly Comparison<SceneItem> Order = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     private SceneItem[] items = new SceneItem[512];
 
     private Viewport view;
@@ -68,7 +65,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             var t = runtime.Texts[i];
             if (Visible(t)) Add(ref items, ref count, new SceneItem(t.SortingOrder, 300_000 + i, ItemKind.Text, i));
         }
-        Array.Sort(items, 0, count, Order);
+        items.AsSpan(0, count).Sort(Order);
 
         DrawLayered(runtime, camera, count, twinkle);
         DrawCovers(runtime);
@@ -169,8 +166,11 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
 
     private void DrawCovers(GameRuntime runtime)
     {
-        foreach (var animator in runtime.Animators)
+        var animators = runtime.Animators;
+        // By index: a foreach over the read-only list would box its enumerator.
+        for (int i = 0; i < animators.Count; i++)
         {
+            var animator = animators[i];
             if (animator.CoverAlpha <= 0f || animator.LastTrigger != "Reload" || !Visible(animator)) continue;
             var o = animator.GameObject;
             var color = o.GetComponent<SpriteRenderer>()?.Color ?? o.GetComponent<UIImage>()?.Color ?? new EngineColor(0.05f, 0.06f, 0.1f, 1f);

@@ -54,6 +54,8 @@ public sealed class GameObject
 
     internal bool IsDestroyed { get; set; }
     internal bool DestroyRequested { get; set; }
+    /// <summary>The last physics step that found a body on this object.</summary>
+    internal long BodyStep;
     internal GameRuntime? Runtime { get; set; }
 
     /// <summary>Kept across scene loads (set through the runtime's DontDestroyOnLoad).</summary>

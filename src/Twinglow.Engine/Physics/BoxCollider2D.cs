@@ -7,14 +7,10 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 Size { get; set; } = Vector2.One;
 
     /// <summary>Half the size in world units, after the object's scale.</summary>
-    public Vector2 HalfExtents
-    {
-        get
-        {
-            var s = Transform.LossyScale;
-            return new Vector2(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y)) * 0.5f;
-        }
-    }
+    public Vector2 HalfExtents => HalfExtentsAt(Transform.LossyScale);
+
+    /// <summary>Half the size in world units for the object's world scale.</summary>
+    internal Vector2 HalfExtentsAt(Vector3 scale) => new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
 
     /// <summary>World angle in radians.</summary>
     public float Angle => Transform.AngleZ * Mathf.Deg2Rad;
