@@ -111,8 +111,17 @@ public sealed class StartUpTests : IDisposable
             Assert.True(second.IsBusy, second.Problem);
             Assert.False(second.IsHeld);
         }
-        using var again = DataFolderLock.Take(dir);
-        Assert.True(again.IsHeld, again.Problem);
+        // A process that another test starts at this moment shares the lock's open file until its exec, so
+        // the release can take a moment to be seen.
+        var clock = Stopwatch.StartNew();
+        var again = DataFolderLock.Take(dir);
+        while (!again.IsHeld && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            again.Dispose();
+            Thread.Sleep(20);
+            again = DataFolderLock.Take(dir);
+        }
+        using (again) Assert.True(again.IsHeld, again.Problem);
     }
 
     [Fact]
