@@ -4,12 +4,8 @@ using System.Runtime.InteropServices;
 namespace Twinglow.Tests.Desktop;
 
 /// <summary>SIGTERM, SIGINT and SIGHUP end the real program as the back key does: a final save, then exit code 0.</summary>
-public sealed class QuitSignalTests : IDisposable
+public sealed class QuitSignalTests() : TempFolderTest("twinglow-signal-")
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-signal-").FullName;
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
-
     [SkippableTheory]
     [InlineData(Terminate, 1, true)]
     [InlineData(Interrupt, 1, true)]
@@ -23,8 +19,8 @@ public sealed class QuitSignalTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent the Linux way");
         Skip.If(!headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
         string[] args = headless
-            ? ["--headless", "--autoplay", "--scene", SceneNames.Arcade, "--data-dir", dir]
-            : ["--autoplay", "--scene", SceneNames.Arcade, "--data-dir", dir];
+            ? ["--headless", "--autoplay", "--scene", SceneNames.Arcade, "--data-dir", Dir]
+            : ["--autoplay", "--scene", SceneNames.Arcade, "--data-dir", Dir];
         using var game = Process.Start(ChildProcess.Game(args))!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
@@ -45,15 +41,15 @@ public sealed class QuitSignalTests : IDisposable
         // The headless loop prints its frame rate only once it has ended and saved.
         if (headless) Assert.Contains("frames per second", output.Result);
         var warnings = new StringWriter();
-        var saved = new JsonFilePreferenceStore(dir, warnings);
+        var saved = new JsonFilePreferenceStore(Dir, warnings);
         Assert.True(saved.GetInt(PrefKeys.Attempts) >= 1);
         Assert.Equal("", warnings.ToString());
-        Assert.Empty(Directory.GetFileSystemEntries(dir, "*.tmp"));
+        Assert.Empty(Directory.GetFileSystemEntries(Dir, "*.tmp"));
     }
 
     private void WaitForASave(Process game)
     {
-        var prefs = Path.Combine(dir, JsonFilePreferenceStore.FileName);
+        var prefs = Path.Combine(Dir, JsonFilePreferenceStore.FileName);
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited)
         {

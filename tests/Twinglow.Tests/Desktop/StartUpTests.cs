@@ -3,12 +3,8 @@ using System.Diagnostics;
 namespace Twinglow.Tests.Desktop;
 
 /// <summary>The program's start: clear one-line errors with their exit codes, and one copy per data folder.</summary>
-public sealed class StartUpTests : IDisposable
+public sealed class StartUpTests() : TempFolderTest("twinglow-start-")
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-start-").FullName;
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
-
     [Theory]
     [InlineData("--frames 3000000000", "--frames 3000000000 is out of range")]
     [InlineData("--frames 0", "--frames 0 is out of range")]
@@ -19,7 +15,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("--screenshot shot.bmp", "must end in .png")]
     public void A_bad_value_is_named_in_one_line_and_exits_with_2(string arguments, string message)
     {
-        var (code, errors) = ChildProcess.Run(ChildProcess.Game([.. arguments.Split(' '), "--data-dir", dir]));
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game([.. arguments.Split(' '), "--data-dir", Dir]));
         Assert.Equal(2, code);
         Assert.Contains(message, errors);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -32,20 +28,20 @@ public sealed class StartUpTests : IDisposable
     public void A_refused_start_makes_nothing_on_disk(string arguments, int exitCode, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
-        var data = Path.Combine(dir, "data");
-        var start = ChildProcess.Game([.. arguments.Replace("ICONS", Path.Combine(dir, "icons")).Split(' '), "--data-dir", data]);
+        var data = Path.Combine(Dir, "data");
+        var start = ChildProcess.Game([.. arguments.Replace("ICONS", Path.Combine(Dir, "icons")).Split(' '), "--data-dir", data]);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         var (code, errors) = ChildProcess.Run(start);
         Assert.Equal(exitCode, code);
         Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-        Assert.Empty(Directory.GetFileSystemEntries(dir));
+        Assert.Empty(Directory.GetFileSystemEntries(Dir));
     }
 
     [Fact]
     public void A_faulty_value_is_cut_to_a_readable_length_in_its_line()
     {
-        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", new string('9', 100_000), "--data-dir", dir));
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", new string('9', 100_000), "--data-dir", Dir));
         Assert.Equal(2, code);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.True(line.Length < 200, line);
@@ -58,7 +54,7 @@ public sealed class StartUpTests : IDisposable
     public void Without_a_display_the_game_says_so_and_exits_with_1(string? display, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are a Linux matter");
-        var start = ChildProcess.Game("--frames", "5", "--data-dir", dir);
+        var start = ChildProcess.Game("--frames", "5", "--data-dir", Dir);
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
@@ -71,9 +67,9 @@ public sealed class StartUpTests : IDisposable
     public void A_screenshot_that_cannot_be_written_says_why_and_exits_with_1()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
-        var shot = Path.Combine(dir, "shot.png");
+        var shot = Path.Combine(Dir, "shot.png");
         Directory.CreateDirectory(shot);
-        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", "3", "--screenshot", shot, "--data-dir", dir));
+        var (code, errors) = ChildProcess.Run(ChildProcess.Game("--frames", "3", "--screenshot", shot, "--data-dir", Dir));
         Assert.Equal(1, code);
         Assert.Contains($"could not write the screen capture {shot}", errors);
     }
@@ -81,14 +77,14 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_exits_and_a_killed_copy_does_not_block_the_next_start()
     {
-        using var first = Process.Start(ChildProcess.Game("--headless", "--frames", "2000000000", "--data-dir", dir))!;
+        using var first = Process.Start(ChildProcess.Game("--headless", "--frames", "2000000000", "--data-dir", Dir))!;
         try
         {
             _ = first.StandardOutput.ReadToEndAsync();
             _ = first.StandardError.ReadToEndAsync();
             WaitUntilHeld();
 
-            var (code, errors) = ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", dir));
+            var (code, errors) = ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", Dir));
             Assert.Equal(2, code);
             Assert.Contains("another copy of the game is using the data folder", errors);
             Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -98,28 +94,28 @@ public sealed class StartUpTests : IDisposable
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
-        Assert.Equal(0, ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", dir)).Code);
+        Assert.Equal(0, ChildProcess.Run(ChildProcess.Game("--headless", "--frames", "5", "--data-dir", Dir)).Code);
     }
 
     [Fact]
     public void The_folder_lock_is_taken_once_and_free_again_when_let_go()
     {
-        using (var held = DataFolderLock.Take(dir))
+        using (var held = DataFolderLock.Take(Dir))
         {
             Assert.True(held.IsHeld, held.Problem);
-            using var second = DataFolderLock.Take(dir);
+            using var second = DataFolderLock.Take(Dir);
             Assert.True(second.IsBusy, second.Problem);
             Assert.False(second.IsHeld);
         }
         // A process that another test starts at this moment shares the lock's open file until its exec, so
         // the release can take a moment to be seen.
         var clock = Stopwatch.StartNew();
-        var again = DataFolderLock.Take(dir);
+        var again = DataFolderLock.Take(Dir);
         while (!again.IsHeld && clock.Elapsed < TimeSpan.FromSeconds(5))
         {
             again.Dispose();
             Thread.Sleep(20);
-            again = DataFolderLock.Take(dir);
+            again = DataFolderLock.Take(Dir);
         }
         using (again) Assert.True(again.IsHeld, again.Problem);
     }
@@ -127,8 +123,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_folder_where_no_lock_can_be_made_is_not_taken_for_a_busy_one()
     {
-        Directory.CreateDirectory(Path.Combine(dir, DataFolderLock.FileName));
-        using var folderLock = DataFolderLock.Take(dir);
+        Directory.CreateDirectory(Path.Combine(Dir, DataFolderLock.FileName));
+        using var folderLock = DataFolderLock.Take(Dir);
         Assert.False(folderLock.IsBusy);
         Assert.False(folderLock.IsHeld);
         Assert.NotEqual("", folderLock.Problem);
@@ -139,7 +135,7 @@ public sealed class StartUpTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            using (var probe = DataFolderLock.Take(dir))
+            using (var probe = DataFolderLock.Take(Dir))
                 if (probe.IsBusy) return;
             Thread.Sleep(50);
         }

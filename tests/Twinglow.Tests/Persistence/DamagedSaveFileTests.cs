@@ -4,14 +4,11 @@ namespace Twinglow.Tests.Persistence;
 
 /// <summary>Whatever bytes prefs.json holds, the store opens, keeps the damaged bytes and loses nothing good.</summary>
 [Collection(ClassWide.Name)]
-public sealed class DamagedSaveFileTests : IDisposable
+public sealed class DamagedSaveFileTests() : TempFolderTest("twinglow-damaged-")
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-damaged-").FullName;
     private readonly StringWriter warnings = new();
 
-    public void Dispose() => Directory.Delete(dir, recursive: true);
-
-    private string Main => Path.Combine(dir, JsonFilePreferenceStore.FileName);
+    private string Main => Path.Combine(Dir, JsonFilePreferenceStore.FileName);
     private string Backup => Main + ".bak";
 
     /// <summary>A damaged main file beside a good backup holding 40 coins.</summary>
@@ -39,16 +36,16 @@ public sealed class DamagedSaveFileTests : IDisposable
         File.WriteAllText(Backup, """{ "Currency": 40, "Game Booted": 1 }""");
         File.WriteAllBytes(Main, damage);
 
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
 
         Assert.True(store.GetInt("Currency") == 40, name);
-        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(Dir, "prefs.json.corrupt-*"));
         Assert.Equal(damage, File.ReadAllBytes(aside));
         var line = Assert.Single(Lines());
         Assert.Contains(Main, line);
         Assert.Contains(aside, line);
         store.Save();
-        Assert.Equal(40, new JsonFilePreferenceStore(dir, TextWriter.Null).GetInt("Currency"));
+        Assert.Equal(40, new JsonFilePreferenceStore(Dir, TextWriter.Null).GetInt("Currency"));
     }
 
     /// <summary>Files that load: the good values come through and odd ones read as missing but stay in the file.</summary>
@@ -66,13 +63,13 @@ public sealed class DamagedSaveFileTests : IDisposable
     public void A_file_that_parses_loads_key_by_key_and_a_save_keeps_what_it_cannot_use(string name, string text, int currency, string keptText)
     {
         File.WriteAllText(Main, text, new UTF8Encoding(false));
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
         Assert.True(store.GetInt("Currency") == currency, name);
-        Assert.Empty(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+        Assert.Empty(Directory.GetFiles(Dir, "prefs.json.corrupt-*"));
 
         store.SetInt("Attempts", 1);
         store.Save();
-        var again = new JsonFilePreferenceStore(dir, warnings);
+        var again = new JsonFilePreferenceStore(Dir, warnings);
         Assert.Equal(currency, again.GetInt("Currency"));
         Assert.Equal(1, again.GetInt("Attempts"));
         Assert.Contains(keptText, File.ReadAllText(Main));
@@ -84,13 +81,13 @@ public sealed class DamagedSaveFileTests : IDisposable
     {
         var text = "{ \"Currency\": 40, \"\\udc00\": 1 }";
         File.WriteAllText(Main, text);
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
         Assert.Equal(40, store.GetInt("Currency"));
-        var copy = Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+        var copy = Assert.Single(Directory.GetFiles(Dir, "prefs.json.corrupt-*"));
         Assert.Equal(text, File.ReadAllText(copy));
         store.SetInt("Attempts", 1);
         store.Save();
-        Assert.Equal(40, new JsonFilePreferenceStore(dir, warnings).GetInt("Currency"));
+        Assert.Equal(40, new JsonFilePreferenceStore(Dir, warnings).GetInt("Currency"));
     }
 
     [Fact]
@@ -98,13 +95,13 @@ public sealed class DamagedSaveFileTests : IDisposable
     {
         File.WriteAllBytes(Main, [0xff, 0xfe]);
         File.WriteAllText(Backup, "{ \"Currency\": ");
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
         Assert.Equal(0, store.GetInt("Currency"));
-        Assert.Equal(2, Directory.GetFiles(dir, "prefs.json*.corrupt-*").Length);
+        Assert.Equal(2, Directory.GetFiles(Dir, "prefs.json*.corrupt-*").Length);
         Assert.Equal(2, Lines().Length);
         store.SetInt("Currency", 3);
         store.Save();
-        Assert.Equal(3, new JsonFilePreferenceStore(dir, warnings).GetInt("Currency"));
+        Assert.Equal(3, new JsonFilePreferenceStore(Dir, warnings).GetInt("Currency"));
     }
 
     [Fact]
@@ -112,14 +109,14 @@ public sealed class DamagedSaveFileTests : IDisposable
     {
         File.WriteAllText(Backup, """{ "Completed Levels": 3 }""");
         File.WriteAllText(Main, """{ "Completed Levels": 9 }""", new UTF8Encoding(true));
-        Assert.Equal(9, new JsonFilePreferenceStore(dir, warnings).GetInt("Completed Levels"));
-        Assert.Empty(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
+        Assert.Equal(9, new JsonFilePreferenceStore(Dir, warnings).GetInt("Completed Levels"));
+        Assert.Empty(Directory.GetFiles(Dir, "prefs.json.corrupt-*"));
     }
 
     [Fact]
     public void The_backup_is_always_the_previous_good_file_even_when_the_main_file_was_damaged_meanwhile()
     {
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
         store.SetInt("Currency", 1);
         store.Save();
         store.SetInt("Currency", 2);
@@ -138,7 +135,7 @@ public sealed class DamagedSaveFileTests : IDisposable
     {
         File.WriteAllText(Backup, """{ "Game Booted": 1, "Privacy & Policy": 1, "Currency": 40, "Login Day Count": -7, "Last Seen Day": 9999, "Skin": "Nonsense" }""");
         File.WriteAllBytes(Main, damage);
-        var store = new JsonFilePreferenceStore(dir, warnings);
+        var store = new JsonFilePreferenceStore(Dir, warnings);
         foreach (var scene in new[] { SceneNames.Main, SceneNames.Chapters, SceneNames.Classic, SceneNames.Arcade })
         {
             var game = GameHarness.Start(scene, setup: p => CopyKnownKeys(store, p));

@@ -4,12 +4,8 @@ using Twinglow.Tests.Desktop;
 namespace Twinglow.Tests.Persistence;
 
 /// <summary>A process killed at random moments while it saves never leaves an unreadable store or lost progress.</summary>
-public sealed class SaveKillTests : IDisposable
+public sealed class SaveKillTests() : TempFolderTest("twinglow-kill-")
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("twinglow-kill-").FullName;
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
-
     [Fact]
     public void Killed_mid_save_the_store_loads_and_progress_never_goes_back()
     {
@@ -19,12 +15,12 @@ public sealed class SaveKillTests : IDisposable
         {
             int lastSaved = RunAndKill(TimeSpan.FromMilliseconds(random.Next(5, 120)));
             var warnings = new StringWriter();
-            int loaded = new JsonFilePreferenceStore(dir, warnings).GetInt("Attempts");
+            int loaded = new JsonFilePreferenceStore(Dir, warnings).GetInt("Attempts");
 
             Assert.Equal("", warnings.ToString());
             Assert.True(loaded >= lastSaved, $"trial {trial}: {loaded} loaded after {lastSaved} was saved");
             Assert.True(loaded >= previous, $"trial {trial}: {loaded} loaded after {previous} the time before");
-            Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
+            Assert.Empty(Directory.GetFiles(Dir, "*.corrupt-*"));
             previous = loaded;
         }
         Assert.True(previous > 30, "the child hardly saved at all");
@@ -33,7 +29,7 @@ public sealed class SaveKillTests : IDisposable
     /// <summary>Lets the child save for a while after its first save, kills it, and returns the last value it reported saved.</summary>
     private int RunAndKill(TimeSpan after)
     {
-        using var child = Process.Start(ChildProcess.TestAssembly(SaveLoopChild.Mode, dir))!;
+        using var child = Process.Start(ChildProcess.TestAssembly(SaveLoopChild.Mode, Dir))!;
         int lastSaved = 0;
         var firstSave = new ManualResetEventSlim();
         child.OutputDataReceived += (_, e) =>
