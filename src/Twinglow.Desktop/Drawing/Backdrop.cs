@@ -46,14 +46,18 @@ public sealed class Backdrop(SpriteAtlas atlas) : IDisposable
     /// </summary>
     public static float TwinkleTime(double seconds) => (float)(Math.Floor(seconds * 4.0) / 4.0);
 
-    public void Draw(Viewport view, EngineColor background, Vector3 camera, float pixelsPerUnit, float time)
+    /// <summary>
+    /// The gradient and the stars seen from <paramref name="camera"/>; <paramref name="worldShift"/> is how far the
+    /// world has been moved (GameRuntime.WorldShift), taken back out so the stars do not jump when it moves.
+    /// </summary>
+    public void Draw(Viewport view, EngineColor background, Vector3 camera, Vector3 worldShift, float pixelsPerUnit, float time)
     {
         var top = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0.22f, 0.2f, 0.42f, 1f), 0.22f));
         var bottom = SceneDrawer.ToRaylib(Mix(background, new EngineColor(0f, 0f, 0f, 1f), 0.35f));
         DrawGradient(view, top, bottom);
 
         float halfW = view.Width * 0.5f / pixelsPerUnit, halfH = view.Height * 0.5f / pixelsPerUnit;
-        var origin = new Vector2(camera.X, camera.Y) * Parallax;
+        var origin = new Vector2(camera.X, camera.Y) * Parallax - ShiftParallax(worldShift);
         foreach (var (position, size, phase) in stars)
         {
             for (float ox = -TileWidth; ox <= TileWidth; ox += TileWidth)
@@ -86,6 +90,10 @@ public sealed class Backdrop(SpriteAtlas atlas) : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(plain);
+
+    /// <summary>The drift the world's shift stands for, within one tile and worked out in doubles, as it only grows.</summary>
+    private static Vector2 ShiftParallax(Vector3 shift) =>
+        new((float)(shift.X * (double)Parallax % TileWidth), (float)(shift.Y * (double)Parallax % TileHeight));
 
     private static float Wrap(float v, float period) => ((v % period) + period) % period;
 

@@ -25,6 +25,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
 
     private Viewport view;
     private Vector3 cameraPosition;
+    private Vector3 worldShift;
     private float pixelsPerUnit;
 
     public void Draw(GameRuntime runtime, Viewport viewport)
@@ -38,6 +39,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
             return;
         }
         cameraPosition = camera.Transform.Position;
+        worldShift = runtime.WorldShift;
         pixelsPerUnit = view.Height / (2f * MathF.Max(0.01f, camera.OrthographicSize));
         float twinkle = Backdrop.TwinkleTime(Raylib.GetTime());
 
@@ -81,7 +83,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         else if (plan.Top == 0) top.Forget();
 
         if (plan.Bottom > 0) bottom.Show(view);
-        else backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit, twinkle);
+        else backdrop.Draw(view, camera.Background, cameraPosition, worldShift, pixelsPerUnit, twinkle);
         for (int i = plan.Bottom; i < count - plan.Top; i++) DrawItem(runtime, items[i]);
         if (plan.Top > 0) top.Show(view);
     }
@@ -91,7 +93,7 @@ public sealed class SceneDrawer(SpriteAtlas atlas, FontSet fonts, Backdrop backd
         var screen = view;
         view = new Viewport { Width = screen.Width, Height = screen.Height };
         layer.BeginRedraw(view, to - from, signature);
-        if (from == 0) backdrop.Draw(view, camera.Background, cameraPosition, pixelsPerUnit, twinkle);
+        if (from == 0) backdrop.Draw(view, camera.Background, cameraPosition, worldShift, pixelsPerUnit, twinkle);
         for (int i = from; i < to; i++) DrawItem(runtime, items[i]);
         view = screen;
         layer.EndRedraw(view);

@@ -39,6 +39,12 @@ public abstract class Behaviour : Component
     public virtual void OnTriggerEnter(Collider2D other) { }
     /// <summary>A trigger contact with another collider ended.</summary>
     public virtual void OnTriggerExit(Collider2D other) { }
+    /// <summary>
+    /// The runtime has just moved the whole world by <paramref name="offset"/> (<see cref="GameRuntime.ShiftWorld"/>);
+    /// a behaviour that keeps a world position of its own moves it by the same offset. Called whether or not the
+    /// behaviour is enabled.
+    /// </summary>
+    public virtual void OnWorldShifted(Vector3 offset) { }
     /// <summary>A pointer went down over this object's collider.</summary>
     public virtual void OnPress() { }
     /// <summary>A pointer went up over this object's collider.</summary>

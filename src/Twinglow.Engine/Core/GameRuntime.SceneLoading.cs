@@ -53,6 +53,7 @@ public sealed partial class GameRuntime
         Compact();
         ForgetPresses();
         ActiveSceneName = name;
+        WorldShift = Vector3.Zero;
         Screen.BeginScene();
         int firstBehaviour = behaviours.Count;
         buildingScene = true;

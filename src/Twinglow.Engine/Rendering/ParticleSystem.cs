@@ -35,6 +35,12 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, Count);
 
+    /// <summary>Moves the live particles with the world.</summary>
+    internal void Shift(Vector2 offset)
+    {
+        for (int i = 0; i < Count; i++) pool[i].Position += offset;
+    }
+
     internal void Simulate(float dt, System.Random visual)
     {
         for (int i = 0; i < Count; i++)

@@ -66,6 +66,9 @@ public abstract class CameraMovementBase<TMode> : Behaviour where TMode : IMode
         if (shakeEnded) Transform.Position = Vector3.Lerp(Transform.Position, startPos, MathF.Min(1f, Time.DeltaTime * GlideRate));
     }
 
+    /// <summary>The point the camera glides back to moves with the world.</summary>
+    public override void OnWorldShifted(Vector3 offset) => startPos += offset;
+
     /// <summary>
     /// Jitters the camera once a frame for <paramref name="duration"/> seconds of frame time, then lets it glide
     /// back. With "Reduce Motion" on the camera holds still; the draws are made all the same, so the rest of the

@@ -67,6 +67,21 @@ public sealed class CameraTests
         Assert.NotEqual(0f, camera.Position.X);
     }
 
+    [Fact]
+    public void A_world_moved_after_a_loss_takes_the_glide_target_along()
+    {
+        var h = Chapters();
+        h.StepFrames(2);
+        var camera = h.Object(ObjectNames.MainCamera).Transform;
+        var before = camera.Position;
+        GameController.GameOver = true;
+        h.StepFrames(10);
+        h.Runtime.ShiftWorld(new Vector3(0f, -1024f, 0f));
+        h.StepFrames(150);
+        Assert.Equal(before.X, camera.Position.X, 3);
+        Assert.Equal(before.Y - 1024f, camera.Position.Y, 3);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
