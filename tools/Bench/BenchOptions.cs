@@ -6,7 +6,7 @@ namespace Twinglow.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: bench [--size WxH] [--scene NAME] [--level N] [--frames N] [--throttled] | --walls N [--frames N]";
+        "usage: bench [--size WxH] [--scene NAME] [--level N] [--frames N] [--throttled] | --walls N [--frames N] | --endless N";
 
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
@@ -14,6 +14,9 @@ public sealed class BenchOptions
     public int Level { get; private set; } = 23;
     public int? Frames { get; private set; }
     public int? Walls { get; private set; }
+
+    /// <summary>Frames of a headless arcade run with the bot, reported per million (for slowdowns and pile-ups).</summary>
+    public int? Endless { get; private set; }
 
     /// <summary>Run at the game's own 60 fps target instead of as fast as possible (for CPU per second of play).</summary>
     public bool Throttled { get; private set; }
@@ -37,6 +40,7 @@ public sealed class BenchOptions
                 case "--level": o.Level = Positive("--level", Value(), allowZero: true); break;
                 case "--frames": o.Frames = Positive("--frames", Value()); break;
                 case "--walls": o.Walls = Positive("--walls", Value()); break;
+                case "--endless": o.Endless = Positive("--endless", Value()); break;
                 case "--throttled": o.Throttled = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\"");
             }

@@ -11,5 +11,6 @@ catch (ArgumentException e)
     Console.Error.WriteLine(BenchOptions.Usage);
     return 2;
 }
+if (options.Endless is { } endless) return EndlessBench.Run(endless);
 if (options.Walls is { } walls) return WallBench.Run(walls, options.Frames ?? 500);
 return WindowBench.Run(options);

@@ -26,13 +26,15 @@ public sealed class A_CameraMovement : CameraMovementBase<ArcadeMode>
     }
 
     /// <summary>
-    /// Follows, then recentres: the world moves down by the largest power of two at or below the camera's height,
-    /// which every position near the camera loses exactly, so the picture stays put to the last bit.
+    /// Follows, then recentres while the run is on: the world moves down by the largest power of two at or below
+    /// the camera's height, which every position near the camera loses exactly, so the picture stays put to the
+    /// last bit. A lost run is left alone; its end screens and notices keep their places, and a continue starts low.
     /// </summary>
     public override void FixedUpdate()
     {
         base.FixedUpdate();
         float height = Transform.Position.Y;
-        if (height >= RecentreAt) Runtime.ShiftWorld(new Vector3(0f, -MathF.ScaleB(1f, MathF.ILogB(height)), 0f));
+        if (height >= RecentreAt && !A_GameController.GameOver)
+            Runtime.ShiftWorld(new Vector3(0f, -MathF.ScaleB(1f, MathF.ILogB(height)), 0f));
     }
 }
