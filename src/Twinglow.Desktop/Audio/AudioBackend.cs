@@ -25,6 +25,7 @@ public sealed class AudioBackend : IDisposable
 
     public unsafe AudioBackend()
     {
+        PulseLatency.Ask();
         Raylib.InitAudioDevice();
         Enabled = Raylib.IsAudioDeviceReady();
         if (!Enabled)

@@ -18,15 +18,16 @@ public sealed class MixerFeed
         public VoiceId Voice = VoiceId.None;
     }
 
-    // A scene load replaces the music sources; the relay runs on over the frames in which none plays yet.
-    private const int MusicGrace = SoundSynth.SampleRate / 4;
+    // A scene load replaces the music sources; the relay runs on over the frames in which none plays yet,
+    // however long the load itself took.
+    private const int MusicGraceFrames = 3;
 
     private readonly Mixer mixer;
     private readonly Dictionary<string, int> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, SourceState> sources = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> gone = new();
     private bool levelsSet;
-    private long musicLastWanted;
+    private int framesWithoutMusic;
     private int frame;
 
     /// <summary>Makes every effect of the game and adds it to <paramref name="mixer"/>.</summary>
@@ -83,10 +84,10 @@ public sealed class MixerFeed
     {
         if (wanted)
         {
-            musicLastWanted = mixer.Clock;
+            framesWithoutMusic = 0;
             mixer.StartMusic();
         }
-        else if (mixer.MusicRelayRunning && mixer.Clock - musicLastWanted > MusicGrace)
+        else if (mixer.MusicRelayRunning && ++framesWithoutMusic > MusicGraceFrames)
         {
             mixer.StopMusic();
         }

@@ -137,4 +137,43 @@ public class OfflineMixTests
         // Left as loud as they come, the burst would stand 10 dB over the music.
         Assert.True(over < 7, $"the effects stand {over:0.0} dB over the music");
     }
+
+    [Fact]
+    public void The_music_runs_on_through_scene_loads_and_fades_out_when_switched_off()
+    {
+        var game = GameHarness.Start(SceneNames.Main, setup: p => { p.SetInt(PrefKeys.Music, 1); p.SetInt(PrefKeys.Sfx, 0); });
+        var mixer = new Mixer();
+        mixer.SetMusic(AudioFixture.Music, MusicSynth.LoopSamples);
+        var feed = new MixerFeed(mixer);
+        var output = new float[12 * Rate];
+        int at = 0;
+        for (int f = 0; f < 8 * 60; f++)
+        {
+            bool load = f % 120 == 60;
+            if (load) game.Runtime.LoadScene(SceneNames.Main);
+            game.StepFrames();
+            feed.Update(game.Runtime);
+            // A load that keeps the machine busy for half a second: the sound plays on meanwhile.
+            int samples = load ? FrameSamples + Rate / 2 : FrameSamples;
+            mixer.Mix(output.AsSpan(at, samples));
+            at += samples;
+        }
+        var alone = new Mixer();
+        alone.SetMusic(AudioFixture.Music, MusicSynth.LoopSamples);
+        alone.StartMusic();
+        var expected = new float[at];
+        alone.Mix(expected);
+        Assert.Equal(expected, output.AsSpan(0, at).ToArray());
+
+        game.Prefs.SetInt(PrefKeys.Music, 0);
+        var after = output.AsSpan(at, 60 * FrameSamples);
+        for (int f = 0; f < 60; f++)
+        {
+            game.StepFrames();
+            feed.Update(game.Runtime);
+            mixer.Mix(after.Slice(f * FrameSamples, FrameSamples));
+        }
+        Assert.Equal(0f, Peak(after[(Rate / 10)..]));
+        Assert.False(mixer.MusicRelayRunning);
+    }
 }
