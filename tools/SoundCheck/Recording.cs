@@ -57,11 +57,11 @@ public sealed class Recording(float[] samples)
         return string.Join(Environment.NewLine, lines);
     }
 
-    /// <summary>This recording's level over the other's, in dB, from where each one's sound starts.</summary>
+    /// <summary>This recording's level over the other's, in dB, over the time both sound (each from its first sound).</summary>
     public double LevelAgainst(Recording other)
     {
         int a = FirstSound, b = other.FirstSound;
-        int n = Math.Min(Samples.Length - a, other.Samples.Length - b);
+        int n = Math.Min(LastSound - a, other.LastSound - b);
         double mine = Rms(a, a + n), theirs = other.Rms(b, b + n);
         return theirs == 0 ? double.NaN : 20 * Math.Log10(mine / theirs);
     }

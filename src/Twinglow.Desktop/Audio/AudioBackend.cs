@@ -25,7 +25,6 @@ public sealed class AudioBackend : IDisposable
 
     public unsafe AudioBackend()
     {
-        PulseLatency.Ask();
         Raylib.InitAudioDevice();
         Enabled = Raylib.IsAudioDeviceReady();
         if (!Enabled)

@@ -7,6 +7,7 @@ namespace Twinglow.Desktop.Audio;
 /// release has brought it to silence; a voice that must stop early fades out over <see cref="FadeSamples"/>.
 /// The music relay starts each copy of the clip exactly one loop after the one before, counted in samples.
 /// The master leaves headroom and rounds off peaks, so overlapping sounds never reach full scale.
+/// It does no locking of its own: whoever shares it between the game's thread and the device's locks it.
 /// </summary>
 public sealed class Mixer
 {

@@ -7,7 +7,8 @@ namespace Twinglow.Desktop.Audio;
 /// is busy elsewhere leaves the device empty and the player hears a gap. The PulseAudio client library reads the
 /// latency it asks for from the environment; setting it before the device opens keeps 60 ms queued instead
 /// (as a stall-proof margin, and still a shorter wait before a sound than the game's old streamed buffers).
-/// A value the player has set stays. Elsewhere this does nothing.
+/// A value the player has set stays. Elsewhere this does nothing. It changes the process's environment, so it is
+/// called at start-up before other threads run.
 /// </summary>
 public static partial class PulseLatency
 {
