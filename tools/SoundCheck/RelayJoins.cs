@@ -59,21 +59,13 @@ public sealed class RelayJoins(Recording recording, float[] track)
     }
 
     /// <summary>How well a copy starting at <paramref name="start"/> over the one at <paramref name="previous"/> explains the recording: the residual against the signal, in dB.</summary>
-    private double Fit(int start, int previous)
-    {
-        return 10 * Math.Log10(Unexplained(start, previous));
-    }
+    private double Fit(int start, int previous) => 10 * Math.Log10(Unexplained(start, previous));
 
-    /// <summary>The share of the recording's energy around <paramref name="start"/> that the copies leave unexplained.</summary>
+    /// <summary>
+    /// The share of the recording's energy around <paramref name="start"/> that the copies leave unexplained, at the
+    /// gain that explains most of it (the player's volume, unknown here).
+    /// </summary>
     private double Unexplained(int start, int previous)
-    {
-        var samples = recording.Samples;
-        double heard = 0;
-        for (int t = Math.Max(0, start - Before); t < start + After && t < samples.Length; t++) heard += (double)samples[t] * samples[t];
-        return heard == 0 ? 1 : Error(start, previous) / heard;
-    }
-
-    private double Error(int start, int previous)
     {
         var samples = recording.Samples;
         double cross = 0, model = 0, heard = 0;
@@ -84,8 +76,8 @@ public sealed class RelayJoins(Recording recording, float[] track)
             model += m * m;
             heard += (double)samples[t] * samples[t];
         }
-        // The least-squares gain leaves this much unexplained.
-        return model == 0 ? heard : heard - cross * cross / model;
+        if (heard == 0) return 1;
+        return model == 0 ? 1 : (heard - cross * cross / model) / heard;
     }
 
     private double Copy(int at) => at >= 0 && at < track.Length ? track[at] : 0;
