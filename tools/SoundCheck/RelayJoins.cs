@@ -14,9 +14,11 @@ public sealed class RelayJoins(Recording recording, float[] track)
     private const int Search = Recording.Rate / 4;
     private const int FirstSearch = Recording.Rate * 8;
     private const int Before = Recording.Rate / 10, After = Recording.Rate * 3 / 2;
+    // The first copy is fitted over a longer stretch: the track repeats its bars, and effects may sound over it.
+    private const int FirstAfter = Recording.Rate * 10;
 
     /// <summary>Where the first copy starts: the recording's first sound, fitted to the sample.</summary>
-    public int FirstCopy => first ??= Best(Best(recording.FirstSound + FirstSearch / 2, FirstSearch / 2, -1, 64), 64, -1, 1);
+    public int FirstCopy => first ??= Best(Best(recording.FirstSound + FirstSearch / 2, FirstSearch / 2, -1, 64, FirstAfter), 64, -1, 1, FirstAfter);
 
     private int? first;
 
@@ -30,7 +32,7 @@ public sealed class RelayJoins(Recording recording, float[] track)
         for (int n = 1; first + (long)n * loop + After < samples.Length; n++)
         {
             int expected = first + n * loop;
-            int found = Best(expected, Search, previous, 1);
+            int found = Best(expected, Search, previous, 1, After);
             int offset = found - expected;
             worst = Math.Max(worst, Math.Abs(offset));
             joins++;
@@ -46,30 +48,30 @@ public sealed class RelayJoins(Recording recording, float[] track)
     /// samples, that fits best. Only the first copy, which comes out of silence, can be found coarsely: within the
     /// music the fit swings from sample to sample.
     /// </summary>
-    private int Best(int around, int reach, int previous, int step)
+    private int Best(int around, int reach, int previous, int step, int after)
     {
         int best = around;
         double bestError = double.MaxValue;
         for (int at = around - reach; at <= around + reach; at += step)
         {
-            double error = Unexplained(at, previous);
+            double error = Unexplained(at, previous, after);
             if (error < bestError) (bestError, best) = (error, at);
         }
         return best;
     }
 
     /// <summary>How well a copy starting at <paramref name="start"/> over the one at <paramref name="previous"/> explains the recording: the residual against the signal, in dB.</summary>
-    private double Fit(int start, int previous) => 10 * Math.Log10(Unexplained(start, previous));
+    private double Fit(int start, int previous) => 10 * Math.Log10(Unexplained(start, previous, After));
 
     /// <summary>
     /// The share of the recording's energy around <paramref name="start"/> that the copies leave unexplained, at the
     /// gain that explains most of it (the player's volume, unknown here).
     /// </summary>
-    private double Unexplained(int start, int previous)
+    private double Unexplained(int start, int previous, int after)
     {
         var samples = recording.Samples;
         double cross = 0, model = 0, heard = 0;
-        for (int t = Math.Max(0, start - Before); t < start + After && t < samples.Length; t++)
+        for (int t = Math.Max(0, start - Before); t < start + after && t < samples.Length; t++)
         {
             double m = Copy(t - start) + (previous >= 0 ? Copy(t - previous) : 0);
             cross += m * samples[t];
