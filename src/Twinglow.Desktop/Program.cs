@@ -50,6 +50,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return 2;
 }
 if (!options.Headless) StartupProfile.Begin(dataDirectory);
+// Changes the environment, so before any other thread starts that might read it.
+if (!options.Headless) PulseLatency.Ask();
 var signals = QuitSignals.Listen();
 
 // The content is read and the first scene built on a worker thread while the window opens; a mistake in a

@@ -10,6 +10,8 @@ namespace Twinglow.Desktop.Audio;
 public static class MusicSynth
 {
     public const float LoopSeconds = 100f;
+    /// <summary>The loop in samples: where the relay starts the next copy.</summary>
+    public const int LoopSamples = (int)(LoopSeconds * SoundSynth.SampleRate);
     public const float TailSeconds = 6f;
     private const int Bars = 32;
     private const double Beat = LoopSeconds / (Bars * 4.0);

@@ -1,19 +1,33 @@
 namespace Twinglow.Desktop.Audio;
 
-/// <summary>The game's sound effects, synthesized as mono samples of exactly each clip's length.</summary>
+/// <summary>
+/// The game's sound effects, synthesized as mono samples. A clip's length is the time the game gives it; the
+/// samples run on past it for as long as its notes ring, and end on an exact zero after a short fade from
+/// below <see cref="Quiet"/>, so a sound never stops on a step.
+/// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The level (-60 dBFS) under which a sound's last ringing is faded out.</summary>
+    public const float Quiet = 0.001f;
+
+    /// <summary>Longest a sound may ring past its length.</summary>
+    private const float RingOn = 1.5f;
+
+    // The old 16-bit clips were scaled to 30000 of 32767; the same level keeps each effect as loud as it was.
+    private const float ClipLevel = 30000f / 32767f;
+
     public static float[] Make(string clip, float length)
     {
-        var samples = new float[Math.Max(1, (int)MathF.Round(length * SampleRate))];
+        int given = Math.Max(1, (int)MathF.Round(length * SampleRate));
+        var samples = new float[given + (int)(RingOn * SampleRate)];
         var random = new Random(clip.Length * 7919 + 17);
         switch (clip)
         {
             case "tap": Pop(samples); break;
             case "wall-hit": Chime(samples, 1318.5, 0f, 1f); break;
-            case "shatter": Shatter(samples, random); break;
+            case "shatter": Shatter(samples, given, random); break;
             case "click": Click(samples, random); break;
             case "confirm":
                 Chime(samples, 1046.5, 0f, 0.7f);
@@ -27,7 +41,7 @@ public static class SoundSynth
                 Chime(samples, 2093.0, 0.32f, 0.75f);
                 Note(samples, 523.25, 0.32f, 0.7f, 0.22f);
                 break;
-            case "coins-counted": Clinks(samples, random); break;
+            case "coins-counted": Clinks(samples, given, random); break;
             case "new-best":
                 Note(samples, 784.0, 0f, 0.12f, 0.3f);
                 Note(samples, 784.0, 0.13f, 0.12f, 0.3f);
@@ -52,12 +66,26 @@ public static class SoundSynth
                 Chime(samples, 1568.0, 0f, 0.45f);
                 Chime(samples, 2093.0, 0.08f, 0.45f);
                 Chime(samples, 2637.0, 0.16f, 0.5f);
-                Clinks(samples, random);
+                Clinks(samples, given, random);
                 break;
             default: Chime(samples, 880.0, 0f, 0.5f); break;
         }
-        FadeTail(samples);
-        return samples;
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i]) * ClipLevel;
+        return RingOut(samples);
+    }
+
+    /// <summary>Cuts the samples once they have rung down below <see cref="Quiet"/>, fading the last of them to zero.</summary>
+    private static float[] RingOut(float[] s)
+    {
+        int end = s.Length;
+        while (end > 1 && MathF.Abs(s[end - 1]) < Quiet) end--;
+        end = Math.Min(s.Length, end + Mixer.FadeSamples);
+        var kept = s.AsSpan(0, end).ToArray();
+        int fade = Math.Min(kept.Length, Mixer.FadeSamples);
+        for (int i = 0; i < fade; i++)
+            kept[kept.Length - fade + i] *= (float)(0.5 + 0.5 * Math.Cos(Math.PI * i / Math.Max(1, fade - 1)));
+        kept[^1] = 0f;
+        return kept;
     }
 
     private static void Pop(float[] s)
@@ -93,7 +121,8 @@ public static class SoundSynth
     private static void Note(float[] s, double freq, float start, float length, float gain)
     {
         int first = (int)(start * SampleRate);
-        int end = Math.Min(s.Length, first + (int)((length + 0.25f) * SampleRate));
+        // The release runs on until it is some 80 dB down, not cut while still heard.
+        int end = Math.Min(s.Length, first + (int)((length + 0.6f) * SampleRate));
         for (int i = first; i < end; i++)
         {
             double t = (double)(i - first) / SampleRate;
@@ -104,17 +133,17 @@ public static class SoundSynth
     }
 
     /// <summary>Coins landing: short metallic clinks that come faster and climb, like a counter running up.</summary>
-    private static void Clinks(float[] s, Random random)
+    private static void Clinks(float[] s, int given, Random random)
     {
         double at = 0;
-        for (int n = 0; at < s.Length / (double)SampleRate - 0.05; n++)
+        for (int n = 0; at < given / (double)SampleRate - 0.05; n++)
         {
             int first = (int)(at * SampleRate);
             double freq = 2600 + 60 * n + random.NextDouble() * 300;
             for (int i = first; i < s.Length; i++)
             {
                 double t = (double)(i - first) / SampleRate;
-                if (t > 0.08) break;
+                if (t > 0.2) break;
                 double env = Math.Min(1, t * 3000) * Math.Exp(-t * 55);
                 s[i] += (float)(0.22 * env * (Math.Sin(2 * Math.PI * freq * t) + 0.5 * Math.Sin(2 * Math.PI * freq * 1.51 * t)));
             }
@@ -122,16 +151,26 @@ public static class SoundSynth
         }
     }
 
-    private static void Shatter(float[] s, Random random)
+    /// <summary>
+    /// Glass breaking: a burst of noise and bright partials. The noise is kept to about 1-5 kHz, because the
+    /// game plays the shatter up to 2.5 times faster: wider noise would climb past what the output can carry
+    /// and fold back as hiss.
+    /// </summary>
+    private static void Shatter(float[] s, int given, Random random)
     {
-        double last = 0;
-        for (int i = 0; i < s.Length; i++)
+        var noise = new float[given];
+        for (int i = 0; i < noise.Length; i++) noise[i] = (float)(random.NextDouble() * 2 - 1);
+        Biquad(noise, 1000, highPass: true);
+        Biquad(noise, 5000, highPass: false);
+        Biquad(noise, 5000, highPass: false);
+        double power = 0;
+        foreach (var v in noise) power += (double)v * v;
+        // As loud as the unfiltered noise was (its RMS was 0.82), a little under: the band is where the ear hears most.
+        double scale = 0.6 / Math.Sqrt(power / noise.Length);
+        for (int i = 0; i < noise.Length; i++)
         {
             double t = (double)i / SampleRate;
-            double noise = random.NextDouble() * 2 - 1;
-            double high = noise - last;
-            last = noise;
-            s[i] += (float)(0.45 * high * Math.Exp(-t * 14) * Math.Min(1, t * 3000));
+            s[i] += (float)(0.45 * scale * noise[i] * Math.Exp(-t * 14) * Math.Min(1, t * 3000));
         }
         for (int n = 0; n < 14; n++)
         {
@@ -141,9 +180,24 @@ public static class SoundSynth
             for (int i = start; i < s.Length; i++)
             {
                 double t = (double)(i - start) / SampleRate;
-                if (t > 0.25) break;
+                if (t > 0.4) break;
                 s[i] += (float)(gain * Math.Exp(-t * 30) * Math.Sin(2 * Math.PI * freq * t));
             }
+        }
+    }
+
+    /// <summary>A second-order Butterworth filter run over the samples in place.</summary>
+    private static void Biquad(float[] s, double freq, bool highPass)
+    {
+        double w = 2 * Math.PI * freq / SampleRate, alpha = Math.Sin(w) / Math.Sqrt(2), cos = Math.Cos(w);
+        double a0 = 1 + alpha, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+        double b1 = (highPass ? -(1 + cos) : 1 - cos) / a0, b0 = Math.Abs(b1) / 2, b2 = b0;
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            double x = s[i], y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            x2 = x1; x1 = x; y2 = y1; y1 = y;
+            s[i] = (float)y;
         }
     }
 
@@ -158,17 +212,10 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>Ends every clip at silence so no click is heard when it stops.</summary>
+    /// <summary>Eases the last 10 ms of a clip to silence so no click is heard when it stops.</summary>
     public static void FadeTail(float[] s)
     {
         int fade = Math.Min(s.Length, SampleRate / 100);
         for (int i = 0; i < fade; i++) s[s.Length - 1 - i] *= (float)i / fade;
-    }
-
-    public static short[] ToPcm(float[] s)
-    {
-        var pcm = new short[s.Length];
-        for (int i = 0; i < s.Length; i++) pcm[i] = (short)(Math.Clamp(MathF.Tanh(s[i]), -1f, 1f) * 30000f);
-        return pcm;
     }
 }

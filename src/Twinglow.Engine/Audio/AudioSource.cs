@@ -10,7 +10,7 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     /// <summary>Playback speed factor; the position advances by its absolute value.</summary>
     public float Pitch { get; set; } = 1f;
-    /// <summary>Loudness factor the host plays the clip at.</summary>
+    /// <summary>Loudness factor the game sets for the clip; a host may instead apply the player's volumes from the preferences.</summary>
     public float Volume { get; set; } = 1f;
     /// <summary>Whether playback starts over at the end of the clip instead of stopping.</summary>
     public bool Loop { get; set; }

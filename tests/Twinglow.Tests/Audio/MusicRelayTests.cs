@@ -1,27 +1,17 @@
 using Twinglow.Desktop.Audio;
+using static Twinglow.Tests.Audio.AudioFixture;
 
 namespace Twinglow.Tests.Audio;
 
-/// <summary>The music clip and its mixer, made for a relay that starts a second copy after 100 s.</summary>
+/// <summary>The music clip and the mixer's relay, which starts the next copy every 100 s.</summary>
 public sealed class MusicRelayTests
 {
     private const int Rate = SoundSynth.SampleRate;
 
-    private static readonly Lazy<float[]> Track = new(() => MusicSynth.Make(150f));
-
-    private static double Rms(ReadOnlySpan<float> s)
-    {
-        double sum = 0;
-        foreach (var v in s) sum += (double)v * v;
-        return Math.Sqrt(sum / s.Length);
-    }
-
-    private static double Db(double ratio) => 20 * Math.Log10(ratio);
-
     [Fact]
     public void The_track_is_a_loop_and_a_tail_that_rings_out_under_the_restart()
     {
-        var track = Track.Value;
+        var track = AudioFixture.Music;
         int loop = (int)(MusicSynth.LoopSeconds * Rate);
         Assert.Equal((int)((MusicSynth.LoopSeconds + MusicSynth.TailSeconds) * Rate), track.Length);
         float peak = 0f;
@@ -41,55 +31,64 @@ public sealed class MusicRelayTests
     }
 
     [Fact]
-    public void A_voice_started_just_after_the_loop_point_starts_where_the_loop_would_restart()
+    public void The_relay_starts_every_copy_on_the_sample_one_loop_after_the_last_for_over_a_thousand_seconds()
     {
-        const int loop = 1000;
-        var clip = new float[2 * loop];
-        for (int i = 0; i < loop; i++) clip[i] = 0.1f + i * 0.0005f;
-        var mixer = new MusicMixer(clip, loop / (float)Rate);
-        var out1 = new float[loop + 40];
-        mixer.Start(1f);
-        mixer.Mix(out1);
-        Assert.Equal(clip[loop - 1], out1[loop - 1]);
-        mixer.Start(1f);
-        var out2 = new float[MusicMixer.RampSamples + 100];
-        mixer.Mix(out2);
-        // Past the fade-in the second voice plays the loop from 40 samples in; the first is in its silent tail.
-        Assert.Equal(clip[40 + out2.Length - 1], out2[^1], 5);
+        var track = AudioFixture.Music;
+        int loop = MusicSynth.LoopSamples;
+        var mixer = new Mixer();
+        mixer.SetMusic(track, loop);
+        mixer.StartMusic();
+        const int Window = 64;
+        var skip = new float[Rate];
+        var around = new float[2 * Window];
+        for (int join = 1; join <= 11; join++)
+        {
+            for (long left = (long)join * loop - Window - mixer.Clock; left > 0; left -= skip.Length)
+                mixer.Mix(skip.AsSpan(0, (int)Math.Min(skip.Length, left)));
+            mixer.Mix(around);
+            for (int i = 0; i < around.Length; i++)
+            {
+                // Before the join the copy ending its loop is heard; from it on the new copy over that one's tail.
+                int into = i - Window;
+                float expected = into < 0 ? track[loop + into] : track[into] + track[loop + into];
+                Assert.True(MathF.Abs(Mixer.SoftClip(Mixer.Headroom * expected) - around[i]) < 1e-6f,
+                    $"join {join} at {(long)join * loop} s is off {into} samples from it");
+            }
+        }
+        Assert.True(mixer.Clock > 1000L * Rate);
     }
 
     [Fact]
-    public void A_voice_whose_request_waited_for_the_clip_joins_where_its_source_has_got_to()
+    public void Music_asked_for_before_its_clip_is_made_starts_from_the_first_bar_once_it_is()
     {
         var clip = new float[Rate];
-        for (int i = 0; i < clip.Length; i++) clip[i] = i / (float)Rate;
-        var mixer = new MusicMixer(clip, 100f);
-        mixer.Start(1f, from: 0.5f);
-        var output = new float[MusicMixer.RampSamples + 1];
-        mixer.Mix(output);
-        Assert.Equal(clip[Rate / 2 + MusicMixer.RampSamples], output[^1], 4);
+        for (int i = 0; i < clip.Length; i++) clip[i] = 0.1f + i * 1e-6f;
+        var mixer = new Mixer();
+        mixer.StartMusic();
+        var waiting = new float[Rate / 2];
+        mixer.Mix(waiting);
+        Assert.Equal(0f, AudioFixture.Peak(waiting));
+        mixer.SetMusic(clip, Rate / 2);
+        var first = new float[4];
+        mixer.Mix(first);
+        Assert.Equal(Mixer.Headroom * clip[0], first[0], 6);
+        Assert.Equal(Mixer.Headroom * clip[3], first[3], 6);
     }
 
     [Fact]
-    public void A_stopped_voice_fades_out_instead_of_being_cut()
+    public void Stopped_music_fades_out_over_at_least_five_milliseconds()
     {
         var clip = new float[Rate];
-        Array.Fill(clip, 0.8f);
-        var mixer = new MusicMixer(clip, 100f);
-        int voice = mixer.Start(1f);
+        Array.Fill(clip, 0.7f);
+        var mixer = new Mixer();
+        mixer.SetMusic(clip, Rate / 2);
+        mixer.StartMusic();
         var before = new float[100];
         mixer.Mix(before);
-        mixer.Stop(voice);
-        var after = new float[2 * MusicMixer.RampSamples];
+        mixer.StopMusic();
+        var after = new float[2 * Mixer.FadeSamples];
         mixer.Mix(after);
-        float last = before[^1], step = 0f;
-        foreach (var v in after)
-        {
-            step = MathF.Max(step, MathF.Abs(v - last));
-            last = v;
-        }
-        Assert.True(step < 0.01f, $"a step of {step} between samples");
-        Assert.Equal(0f, after[^1]);
-        Assert.False(mixer.IsSounding(voice));
+        AssertFades(before[^1], after);
+        Assert.False(mixer.MusicRelayRunning);
     }
 }
