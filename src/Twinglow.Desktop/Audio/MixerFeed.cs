@@ -47,8 +47,11 @@ public sealed class MixerFeed
     {
         SetLevels(runtime.Prefs);
         bool musicWanted = false;
-        foreach (var source in runtime.AudioSources)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var all = runtime.AudioSources;
+        for (int i = 0; i < all.Count; i++)
         {
+            var source = all[i];
             if (!sources.TryGetValue(source, out var state)) sources[source] = state = new SourceState();
             var clipName = source.Clip?.Name;
             if (clipName == Sounds.MusicTrack.Name)
