@@ -118,8 +118,11 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
 
     private void SaveBeforeQuit()
     {
-        if (runtime.Prefs is JsonFilePreferenceStore file) file.SaveBeforeQuit();
-        else runtime.Prefs.Save();
+        foreach (var store in (IPreferenceStore[])[runtime.Prefs, runtime.Stats])
+        {
+            if (store is JsonFilePreferenceStore file) file.SaveBeforeQuit();
+            else store.Save();
+        }
     }
 
     /// <summary>Ticks at a fixed 1/60 s as fast as possible and reports the frame rate reached.</summary>

@@ -86,6 +86,7 @@ public abstract class BulbBase<TMode> : Behaviour where TMode : IMode
         if (MovementSpeed < ModeRules.TopSpeed) MovementSpeed += Rules.SpeedPerWall;
         ColorController.ColorScore += 1f;
         if (!wallColor.Matches(Color.White)) Coins = Saturating.Add(Coins, Rules.CoinsPerColoredWall);
+        RunTally.Walls++;
         OnWallPassed();
     }
 
@@ -102,6 +103,7 @@ public abstract class BulbBase<TMode> : Behaviour where TMode : IMode
     {
         if (Prefs.GetInt(PrefKeys.Vibration) == 1) Device.Vibrate();
         GameControllerBase<TMode>.GameOver = true;
+        RunTally.Shatters++;
         var remains = SR.Color.Matches(Color.White) ? WhiteShatteredBall : ColoredShatteredBall;
         Instantiate(remains, Transform.Position, Quaternion.Identity);
         Destroy(GameObject);
