@@ -20,7 +20,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
 
     private readonly TextWriter warnings;
     private readonly string directory;
-    private readonly string kind;
+    private readonly string kindName;
     private readonly FileMark? mark;
     private readonly Dictionary<string, object> read = new(StringComparer.Ordinal);
     private byte[]? lastGood;
@@ -35,7 +35,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
     public JsonFilePreferenceStore(string directory, TextWriter warnings, string fileName = FileName, string kind = "preferences", FileMark? mark = null)
     {
         this.warnings = warnings;
-        this.kind = kind;
+        kindName = kind;
         this.mark = mark;
         this.directory = Path.GetFullPath(directory);
         FilePath = Path.Combine(this.directory, fileName);
@@ -169,7 +169,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
                 damagedMainInPlace = true;
                 kept = $"could not set it aside ({e.Message}), so it stays as it is and will not be overwritten";
             }
-            Warn($"{kind} file {FilePath} could not be read ({error}); {kept}");
+            Warn($"{kindName} file {FilePath} could not be read ({error}); {kept}");
         }
         else if (kind != PathKind.Missing)
         {
@@ -186,7 +186,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             HasUnsavedChanges = true;
             return;
         }
-        Warn($"backup {kind} file {BackupPath} could not be read either ({backupError}); {TrySetAside(BackupPath)}; starting with fresh {kind}");
+        Warn($"backup {kindName} file {BackupPath} could not be read either ({backupError}); {TrySetAside(BackupPath)}; starting with fresh {kindName}");
     }
 
     private bool TryRead(string path, out string error)
@@ -195,7 +195,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         if (!PreferenceFile.TryParse(bytes, read, out int lostKeys, out error)) return false;
         if (mark is not null && !mark.IsOn(read))
         {
-            error = $"it is not a {kind} file: it lacks \"{mark.Key}\": \"{mark.Value}\"";
+            error = $"it is not a {kindName} file: it lacks \"{mark.Key}\": \"{mark.Value}\"";
             return false;
         }
         LoadAll(read);

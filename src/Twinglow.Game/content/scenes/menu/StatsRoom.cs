@@ -21,7 +21,9 @@ public sealed class StatsRoom : MenuKit
             stats.Values[line] = Aligned(panel, captions[line] + " Value", "0", MainLayout.StatsRight, y, Color.White, TextAlignment.Right);
         }
 
+        Card(panel, "Totals Card", LineY(0), LineY(captions.Length - 1));
         float top = LineY(captions.Length) - MainLayout.TopRunsGap;
+        Card(panel, "Top Runs Card", top, top - MainLayout.StatsLineStep * TopRuns.Count);
         Aligned(panel, "Top Runs Caption", "Best arcade runs", MainLayout.StatsLeft, top, MenuPalette.Yellow, TextAlignment.Left);
         (stats.TopScores, stats.TopDates, stats.WatchButtons) = (new TextLabel[TopRuns.Count], new TextLabel[TopRuns.Count], new GameObject[TopRuns.Count]);
         for (int place = 0; place < TopRuns.Count; place++)
@@ -42,6 +44,13 @@ public sealed class StatsRoom : MenuKit
     }
 
     private static float LineY(int line) => MainLayout.StatsTopLine - MainLayout.StatsLineStep * line;
+
+    private static void Card(GameObject panel, string name, float firstLine, float lastLine)
+    {
+        float height = firstLine - lastLine + 2 * MainLayout.StatsCardPadding;
+        var card = Child(panel, name, new Vector3(0, (firstLine + lastLine) / 2, 0));
+        Sprite(card, SpriteNames.Panel, new Vector2(MainLayout.StatsCardWidth, height), MenuPalette.Card, -5);
+    }
 
     private static TextLabel Aligned(GameObject panel, string name, string text, float x, float y, Color color, TextAlignment alignment)
     {
