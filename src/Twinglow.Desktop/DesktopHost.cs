@@ -3,6 +3,7 @@ using Raylib_cs;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Flow;
+using Twinglow.Game.Stats;
 using Color = Raylib_cs.Color;
 
 namespace Twinglow.Desktop;
@@ -118,6 +119,8 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
 
     private void SaveBeforeQuit()
     {
+        // A run cut short by quitting still counts what it did.
+        RunTally.Flush(runtime.Stats);
         foreach (var store in (IPreferenceStore[])[runtime.Prefs, runtime.Stats])
         {
             if (store is JsonFilePreferenceStore file) file.SaveBeforeQuit();

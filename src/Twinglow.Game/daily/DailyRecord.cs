@@ -38,7 +38,7 @@ public sealed class DailyRecord : ScoreRecord
             if (best != shownBest || streak != shownStreak)
             {
                 (shownBest, shownStreak) = (best, streak);
-                line = string.Create(CultureInfo.InvariantCulture, $"Today {best} · Streak {streak}");
+                line = string.Create(CultureInfo.InvariantCulture, $"Today's best {best} · Streak {streak}");
             }
             return line;
         }

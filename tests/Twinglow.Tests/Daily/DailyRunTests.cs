@@ -72,7 +72,7 @@ public class DailyRunTests
         var game = Daily(p => p.SetInt(PrefKeys.HighScore, 1000));
         Lose(game, 12);
         game.StepFrames(2);
-        Assert.Equal("Today 12 · Streak 1", game.Get<TextLabel>("High Score").Text);
+        Assert.Equal("Today's best 12 · Streak 1", game.Get<TextLabel>("High Score").Text);
         Assert.True(game.Single<NewBest>().Badge.ActiveSelf);
         Assert.True(game.Single<DailyRecord>().NewBestToday);
 
@@ -80,7 +80,7 @@ public class DailyRunTests
         game.StepFrames(5);
         Lose(game, 9);
         game.StepFrames(2);
-        Assert.Equal("Today 12 · Streak 1", game.Get<TextLabel>("High Score").Text);
+        Assert.Equal("Today's best 12 · Streak 1", game.Get<TextLabel>("High Score").Text);
         Assert.False(game.Single<NewBest>().Badge.ActiveSelf);
         Assert.False(game.Single<DailyRecord>().NewBestToday);
     }

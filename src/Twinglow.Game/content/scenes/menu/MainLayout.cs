@@ -189,7 +189,7 @@ public static class MainLayout
     public static readonly Vector3 DailyChallengeLabel = new(0, 0.17f, 0);
     public const float DailyChallengeTextSize = 0.34f;
     public static readonly Vector3 DailyStreak = new(0, -0.24f, 0);
-    public const float DailyStreakSize = 0.26f;
+    public const float DailyStreakSize = 0.28f;
 
     // Stats: the panel under the settings, reached from a button between the setting rows and Back.
     public static readonly Vector3 Stats = new(-12, -20, 0);
