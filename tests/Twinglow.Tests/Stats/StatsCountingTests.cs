@@ -72,6 +72,28 @@ public class StatsCountingTests
     }
 
     [Fact]
+    public void Coins_earned_are_every_coin_paid_in_a_run_bonus_doubling_video_and_daily_reward_included()
+    {
+        var game = GameHarness.Start(SceneNames.Chapters, setup: p => { p.SetInt(PrefKeys.SelectedLevel, 1); p.SetInt(PrefKeys.CompletedLevels, 1); });
+        game.StepFrames(3);
+        CurrencyController.MoneyEarned = 6;
+        GameController.LevelCompleted = true;
+        game.StepSeconds(1.3f);
+        game.Ads.Ready = true;
+        game.Click(ObjectNames.VideoButton);
+        game.StepSeconds(0.4f);
+        game.Ads.End(ShowResult.Finished);
+        game.StepFrames(2);
+        Assert.Equal(32, game.Prefs.GetInt(PrefKeys.Currency));
+        Assert.Equal(32, Stat(game, StatKeys.CoinsEarned));
+
+        var menu = Players.DailyMenu(356, 2, _ => { });
+        menu.Click(MainScene.FreeCoins);
+        Assert.Equal(menu.Prefs.GetInt(PrefKeys.Currency), Stat(menu, StatKeys.CoinsEarned));
+        Assert.True(Stat(menu, StatKeys.CoinsEarned) > 0);
+    }
+
+    [Fact]
     public void Buying_a_skin_counts_its_price_as_spent_and_a_failed_purchase_nothing()
     {
         int price = MenuContent.SkinPrices[2];
