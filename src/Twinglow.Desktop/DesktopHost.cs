@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
+using Twinglow.Game.Stats;
 
 namespace Twinglow.Desktop;
 
@@ -52,8 +53,13 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
 
     private void SaveBeforeQuit()
     {
-        if (runtime.Prefs is JsonFilePreferenceStore file) file.SaveBeforeQuit();
-        else runtime.Prefs.Save();
+        // A run cut short by quitting still counts what it did.
+        RunTally.Flush(runtime.Stats);
+        foreach (var store in (IPreferenceStore[])[runtime.Prefs, runtime.Stats])
+        {
+            if (store is JsonFilePreferenceStore file) file.SaveBeforeQuit();
+            else store.Save();
+        }
     }
 
     /// <summary>Ticks at a fixed 1/60 s as fast as possible and reports the frame rate reached.</summary>

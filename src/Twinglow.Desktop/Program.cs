@@ -2,6 +2,7 @@ using Twinglow.Desktop;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
+using Twinglow.Game.Stats;
 
 HostOptions options;
 try
@@ -114,10 +115,11 @@ static Booted Boot(HostOptions options, string dataDirectory)
     }
 
     var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
+    var stats = new JsonFilePreferenceStore(dataDirectory, Console.Error, StatsFile.Name, StatsFile.Kind, StatsFile.Mark);
     var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
     var ads = new SimulatedAdvertisingService();
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-    var services = new GameServices(prefs, random, device, ads, new SystemClock());
+    var services = new GameServices(prefs, random, device, ads, new SystemClock(), stats);
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
     runtime.Boot(options.Scene);
     return new Booted(runtime, device, ads, folderLock);

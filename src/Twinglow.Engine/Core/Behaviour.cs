@@ -59,6 +59,8 @@ public abstract class Behaviour : Component
     protected InputState Input => Runtime.Input;
     /// <summary>The persistent preference store.</summary>
     protected IPreferenceStore Prefs => Runtime.Prefs;
+    /// <summary>The store of play statistics.</summary>
+    protected IPreferenceStore Stats => Runtime.Stats;
     /// <summary>The game's random numbers.</summary>
     protected IRandomSource Random => Runtime.Random;
     /// <summary>The device the game runs on.</summary>

@@ -29,7 +29,7 @@ public sealed partial class GameRuntime
     /// <item><see cref="Behaviour.LateUpdate"/>;</item>
     /// <item>audio sources, animators and particle systems advance;</item>
     /// <item>the frame's destroys, then a scene load asked for during the frame;</item>
-    /// <item>the frame count goes up and the preferences are saved if anything was written.</item>
+    /// <item>the frame count goes up and the preferences and statistics are saved if anything was written.</item>
     /// </list>
     /// </summary>
     public void Tick(float elapsed)
@@ -69,6 +69,7 @@ public sealed partial class GameRuntime
     private void SaveIfChanged()
     {
         if (Prefs.HasUnsavedChanges) Prefs.Save();
+        if (Stats.HasUnsavedChanges) Stats.Save();
     }
 
     internal static bool Callable(Behaviour b) => b.Started && b.Enabled && b.IsAlive && b.GameObject.ActiveInHierarchy;

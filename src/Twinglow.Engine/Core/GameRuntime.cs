@@ -19,6 +19,7 @@ public sealed partial class GameRuntime
     public GameRuntime(GameServices services, ScreenInfo screen, IEnumerable<SceneRecipe> sceneRecipes, Assembly? classWideState = null)
     {
         Prefs = services.Prefs;
+        Stats = services.Stats ?? new MemoryPreferenceStore();
         Random = services.Random;
         Device = services.Device;
         adverts = new ReplayAdverts(services.Ads);
@@ -42,6 +43,8 @@ public sealed partial class GameRuntime
     public ScreenInfo Screen { get; }
     /// <summary>The persistent preference store, saved at the end of every frame that wrote.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The store of play statistics, a file of its own beside the preferences, saved like them.</summary>
+    public IPreferenceStore Stats { get; }
     /// <summary>The game's random numbers.</summary>
     public IRandomSource Random { get; }
     /// <summary>The device the game runs on.</summary>

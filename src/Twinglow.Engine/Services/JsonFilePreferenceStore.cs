@@ -20,17 +20,25 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
 
     private readonly TextWriter warnings;
     private readonly string directory;
+    private readonly string kindName;
+    private readonly FileMark? mark;
     private readonly Dictionary<string, object> read = new(StringComparer.Ordinal);
     private byte[]? lastGood;
     private bool damagedMainInPlace;
     private int skippedSaves;
 
-    /// <summary>Opens the store in <paramref name="directory"/>; warnings go to <paramref name="warnings"/>.</summary>
-    public JsonFilePreferenceStore(string directory, TextWriter warnings)
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>; warnings go to <paramref name="warnings"/>. Another file of
+    /// the same kind takes its <paramref name="fileName"/>, the word its messages call it by
+    /// (<paramref name="kind"/>) and the <paramref name="mark"/> without which a file there is not one of its own.
+    /// </summary>
+    public JsonFilePreferenceStore(string directory, TextWriter warnings, string fileName = FileName, string kind = "preferences", FileMark? mark = null)
     {
         this.warnings = warnings;
+        kindName = kind;
+        this.mark = mark;
         this.directory = Path.GetFullPath(directory);
-        FilePath = Path.Combine(this.directory, FileName);
+        FilePath = Path.Combine(this.directory, fileName);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
         BackupTempPath = BackupPath + ".tmp";
@@ -43,6 +51,8 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             Warn($"cannot create the data folder {this.directory}: {e.Message}");
         }
         LoadFromDisk();
+        // Written with the first save, so that a store nobody wrote to leaves no file.
+        if (mark is not null) Values[mark.Key] = mark.Value;
     }
 
     /// <summary>The preferences file.</summary>
@@ -159,7 +169,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
                 damagedMainInPlace = true;
                 kept = $"could not set it aside ({e.Message}), so it stays as it is and will not be overwritten";
             }
-            Warn($"preferences file {FilePath} could not be read ({error}); {kept}");
+            Warn($"{kindName} file {FilePath} could not be read ({error}); {kept}");
         }
         else if (kind != PathKind.Missing)
         {
@@ -176,13 +186,18 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             HasUnsavedChanges = true;
             return;
         }
-        Warn($"backup preferences file {BackupPath} could not be read either ({backupError}); {TrySetAside(BackupPath)}; starting with fresh preferences");
+        Warn($"backup {kindName} file {BackupPath} could not be read either ({backupError}); {TrySetAside(BackupPath)}; starting with fresh {kindName}");
     }
 
     private bool TryRead(string path, out string error)
     {
         if (!SafeFile.TryRead(path, followLinks: false, PreferenceFile.MaxBytes, out var bytes, out error)) return false;
         if (!PreferenceFile.TryParse(bytes, read, out int lostKeys, out error)) return false;
+        if (mark is not null && !mark.IsOn(read))
+        {
+            error = $"it is not a {kindName} file: it lacks \"{mark.Key}\": \"{mark.Value}\"";
+            return false;
+        }
         LoadAll(read);
         lastGood = bytes;
         if (lostKeys > 0) KeepCopyOf(path, bytes, lostKeys);

@@ -6,4 +6,5 @@ public static class SceneNames
     public const string Chapters = "Game Scene";
     public const string Classic = "Classic Game Scene";
     public const string Arcade = "Arcade Game Scene";
+    public const string Daily = "Daily Game Scene";
 }

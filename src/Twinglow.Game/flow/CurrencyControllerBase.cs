@@ -12,8 +12,12 @@ public abstract class CurrencyControllerBase<TMode> : Behaviour where TMode : IM
     /// Adds the level bonus when a level was completed (never in the arcade scene, where the chapters flag may
     /// still be set from an earlier visit), shows the total and adds it to "Currency".
     /// </summary>
-    public void SetCurrency() =>
-        Coins.Settle(Prefs, Texts, ref MoneyEarned, Bonus, LevelGameControllerBase<TMode>.LevelCompleted && ActiveSceneName != SceneNames.Arcade);
+    public void SetCurrency()
+    {
+        Coins.Settle(Prefs, Texts, ref MoneyEarned, Bonus,
+            LevelGameControllerBase<TMode>.LevelCompleted && ActiveSceneName is not (SceneNames.Arcade or SceneNames.Daily));
+        SafePrefs.AddCount(Stats, StatKeys.CoinsEarned, MoneyEarned);
+    }
 
     public void SetText() => Coins.Show(Texts, MoneyEarned);
 }

@@ -35,6 +35,7 @@ public sealed class GameEndedScreenButtons : GameEndedScreenButtonsBase<Chapters
     {
         if (result != ShowResult.Finished) return;
         SafePrefs.AddCoins(Prefs, CurrencyController.MoneyEarned);
+        SafePrefs.AddCount(Stats, StatKeys.CoinsEarned, CurrencyController.MoneyEarned);
         CurrencyController.MoneyEarned = Saturating.Add(CurrencyController.MoneyEarned, CurrencyController.MoneyEarned);
         // Left alone, the labels would keep the undoubled coins although the doubled ones were credited.
         Coins.Show(CoinTexts, CurrencyController.MoneyEarned);

@@ -74,6 +74,7 @@ public sealed class BuyButton : Behaviour
         if (Prefs.GetInt(BoughtKey) == 0 && SafePrefs.SpendCoins(Prefs, Price))
         {
             Prefs.SetInt(BoughtKey, 1);
+            SafePrefs.AddCount(Stats, StatKeys.CoinsSpent, Price);
             SR.Color = EquippedFace;
         }
 

@@ -39,6 +39,7 @@ public sealed class DailyRewardClaim : Behaviour
         if (!Claimable(last, now, today)) return;
         int day = NextDay(last, today);
         SafePrefs.AddCoins(Prefs, Rewards[day]);
+        SafePrefs.AddCount(Stats, StatKeys.CoinsEarned, Rewards[day]);
         Prefs.SetInt(PrefKeys.LoginDayCount, day + 1);
         Prefs.SetInt(PrefKeys.LastSeenDay, today.DayOfYear);
         Prefs.SetString(PrefKeys.LastClaimDate, today.ToString(DateFormat, CultureInfo.InvariantCulture));

@@ -11,11 +11,12 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
     public CurrencyController Currency { get => Need(field); set; }
     public A_ObstacleController Obstacles { get => Need(field); set; }
     public A_ScoreController Scores { get => Need(field); set; }
+    public ScoreRecord Records { get => Need(field); set; }
 
     public override void StartRun()
     {
         BuildCourse(Rules.StartSpeed(0));
-        SafePrefs.AddCount(Prefs, PrefKeys.Attempts);
+        Records.RunStarted(Obstacles);
     }
 
     /// <summary>The bulbs at <paramref name="speed"/>, the obstacle pacing from the start and the palette a frame later.</summary>
@@ -54,7 +55,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
         Scores.SetScore();
         bool offerShown = VideoScreen.ActiveInHierarchy;
         bool screenShown = GameOverScreen.ActiveInHierarchy;
-        if (!offerShown && !screenShown && !VideoScreenDone && A_ScoreController.Score >= ContinueOfferScore)
+        if (!offerShown && !screenShown && !VideoScreenDone && SceneRules.Offer is not null && A_ScoreController.Score >= ContinueOfferScore)
         {
             VideoScreen.SetActive(true);
             VideoScreenDone = true;
@@ -62,8 +63,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
         else if (!screenShown && !offerShown)
         {
             CountGameOver();
-            if (SafePrefs.Count(Prefs, PrefKeys.HighScore) < A_ScoreController.Score)
-                Prefs.SetInt(PrefKeys.HighScore, A_ScoreController.Score);
+            Records.RunEnded(A_ScoreController.Score);
             Currency.SetCurrency();
             Currency.SetText();
             Open(GameOverScreen, GameOverPhrase);

@@ -8,6 +8,8 @@ public sealed class A_ObstacleController : Behaviour
     private const float TallLift = 3f;
 
     public Template[] Obstacles { get; set; } = [];
+    /// <summary>Where the obstacles are drawn from when not from the game's random numbers: the daily course.</summary>
+    public IRandomSource? Draws { get; set; }
     private float spawnDelay = StartDelay;
     private float countdown;
     private int lastBulbSpeed = StartSpeed;
@@ -47,7 +49,7 @@ public sealed class A_ObstacleController : Behaviour
         if (A_GameController.GameOver || A_GameController.Paused) return;
         if (countdown <= 0f)
         {
-            int index = Random.Int(0, groupLength - 1);
+            int index = (Draws ?? Random).Int(0, groupLength - 1);
             Instantiate(Obstacles[index], Transform.Position, Transform.Rotation);
             countdown = spawnDelay;
         }

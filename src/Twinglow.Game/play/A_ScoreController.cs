@@ -5,12 +5,13 @@ public sealed class A_ScoreController : Behaviour
 {
     public TextLabel ScoreText { get => Need(field); set; }
     public TextLabel GameOverScoreText { get => Need(field); set; }
-    public TextLabel ContinueScoreText { get => Need(field); set; }
+    /// <summary>Absent where no continue is offered.</summary>
+    public TextLabel? ContinueScoreText { get; set; }
     public TextLabel HighScoreText { get => Need(field); set; }
+    public ScoreRecord Records { get => Need(field); set; }
     public static int Score;
 
     private readonly NumberText scoreLabel = new();
-    private readonly NumberText highScoreLabel = new("High Score: ");
 
     public override void Start()
     {
@@ -22,14 +23,14 @@ public sealed class A_ScoreController : Behaviour
     {
         var score = scoreLabel.Of(Score);
         GameOverScoreText.Text = score;
-        HighScoreText.Text = highScoreLabel.Of(SafePrefs.Count(Prefs, PrefKeys.HighScore));
-        ContinueScoreText.Text = score;
+        HighScoreText.Text = Records.RecordLine;
+        ContinueScoreText?.Text = score;
         ScoreText.Text = score;
     }
 
     public override void FixedUpdate()
     {
         GameOverScoreText.Color = ColorController.CurrentColor;
-        ContinueScoreText.Color = ColorController.CurrentColor;
+        ContinueScoreText?.Color = ColorController.CurrentColor;
     }
 }

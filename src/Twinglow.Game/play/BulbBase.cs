@@ -86,6 +86,7 @@ public abstract class BulbBase<TMode> : Behaviour where TMode : IMode
         if (MovementSpeed < ModeRules.TopSpeed) MovementSpeed += Rules.SpeedPerWall;
         ColorController.ColorScore += 1f;
         if (!wallColor.Matches(Color.White)) Coins = Saturating.Add(Coins, Rules.CoinsPerColoredWall);
+        if (!GameControllerBase<TMode>.GameOver) RunTally.Walls++;
         OnWallPassed();
     }
 
@@ -101,6 +102,8 @@ public abstract class BulbBase<TMode> : Behaviour where TMode : IMode
     private void Shatter()
     {
         if (Prefs.GetInt(PrefKeys.Vibration) == 1) Device.Vibrate();
+        // The shatter that loses the run counts, not the other bulb's after it.
+        if (!GameControllerBase<TMode>.GameOver) RunTally.Shatters++;
         GameControllerBase<TMode>.GameOver = true;
         var remains = SR.Color.Matches(Color.White) ? WhiteShatteredBall : ColoredShatteredBall;
         Instantiate(remains, Transform.Position, Quaternion.Identity);

@@ -24,10 +24,14 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     protected static ModeRules Rules => TMode.Rules;
 
+    /// <summary>The rules of this scene: the mode's own, or those of a row sharing its family (the daily challenge plays arcade's).</summary>
+    public ModeRules SceneRules { get; set; } = TMode.Rules;
+
     public override void Awake()
     {
         Paused = false;
         StartRun();
+        SafePrefs.AddCount(Stats, SceneRules.RunsKey);
         VariableReset();
     }
 
@@ -52,6 +56,7 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
         Bulbs.DestroyBulbs();
         ClearCourse();
         StartRun();
+        SafePrefs.AddCount(Stats, SceneRules.RunsKey);
     }
 
     protected abstract void ClearCourse();
@@ -87,9 +92,16 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     protected static bool NoneShown(GameObject screen, GameObject other) => !screen.ActiveInHierarchy && !other.ActiveInHierarchy;
 
-    /// <summary>Shows an end screen with a fresh phrase.</summary>
-    protected static void Open(GameObject screen, Phrase phrase)
+    /// <summary>Time in play, for the stats.</summary>
+    public override void Update()
     {
+        if (!Paused && !GameOver) RunTally.Seconds += Time.DeltaTime;
+    }
+
+    /// <summary>Shows an end screen with a fresh phrase; what the run did goes into the stats.</summary>
+    protected void Open(GameObject screen, Phrase phrase)
+    {
+        RunTally.Flush(Stats);
         screen.SetActive(true);
         phrase.SetPhrase();
     }

@@ -100,6 +100,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
         bool first = level == SafePrefs.Within(Prefs, Rules.CompletedLevelsKey, LevelCount);
         if (first) Prefs.SetInt(Rules.CompletedLevelsKey, level + 1);
         CurrencyControllerBase<TMode>.Bonus = first ? Rules.FirstCompletionBonus(level) : 0;
+        SafePrefs.AddCount(Stats, StatKeys.LevelsCompleted);
         Prefs.SetInt(Rules.SelectedLevelKey, level + 1);
         WaitBeforeEndScreen(CompletionDelay);
         levelSet = true;

@@ -146,7 +146,8 @@ public class DesktopControlsTests
     {
         // Home starts on Play, and reads on from there to Daily at the top.
         { "home", [MainScene.PlayButton, MainScene.SkinsButton, MainScene.SettingsButton, MainScene.RewardsButton] },
-        { "modes", [MainScene.ArcadeButton, MainScene.ChaptersButton, MainScene.ClassicButton, MainScene.ModesBack] },
+        // Modes starts on Arcade, and reads on from there to the daily challenge at the top.
+        { "modes", [MainScene.ArcadeButton, MainScene.ChaptersButton, MainScene.ClassicButton, MainScene.ModesBack, MainScene.DailyChallengeButton] },
         { "shop", [Skins.Default, "Heart", "Candy", "Poopy", "Moon", "Ice Cream", "Diamond", MainScene.SkinsBack] },
         { "chapters pause", [ObjectNames.ContinueButton, ObjectNames.MainMenuButton, ObjectNames.SettingsButton] },
         { "arcade game over", [ObjectNames.RetryButton, ObjectNames.MenuButton] },

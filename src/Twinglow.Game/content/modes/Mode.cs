@@ -1,9 +1,10 @@
 namespace Twinglow.Game.Content;
 
-/// <summary>The three ways to play, each with its own scene and behaviour classes.</summary>
+/// <summary>The ways to play, each with its own scene; the daily challenge shares arcade's behaviour classes.</summary>
 public enum Mode
 {
     Chapters,
     Classic,
     Arcade,
+    Daily,
 }

@@ -53,6 +53,12 @@ public sealed record ModeRules
     /// <summary>The reload buttons of an end screen ask for an advert once more than this many game overs have gathered.</summary>
     public required int AdvertAfterGameOvers { get; init; }
 
+    // Statistics and records.
+    /// <summary>The key in the stats file counting the runs played this way.</summary>
+    public required string RunsKey { get; init; }
+    /// <summary>The record a game of the arcade family plays against: arcade's high score, or the daily records.</summary>
+    public Func<GameObject, ScoreRecord>? AddRecord { get; init; }
+
     public static readonly ModeRules Chapters = new()
     {
         Mode = Mode.Chapters,
@@ -92,6 +98,7 @@ public sealed record ModeRules
             if (video is not null) b.VideoScreen = video;
         },
         AdvertAfterGameOvers = 7,
+        RunsKey = "Runs Chapters",
     };
 
     public static readonly ModeRules Classic = new()
@@ -127,6 +134,7 @@ public sealed record ModeRules
         },
         AddEndButton = (o, reload, _, _) => o.AddComponent<C_GameEndedScreenButtons>().ReloadScreen = reload,
         AdvertAfterGameOvers = 6,
+        RunsKey = "Runs Classic",
     };
 
     public static readonly ModeRules Arcade = new()
@@ -164,9 +172,24 @@ public sealed record ModeRules
             if (video is not null) b.VideoScreen = video;
         },
         AdvertAfterGameOvers = 3,
+        RunsKey = "Runs Arcade",
+        AddRecord = o => o.AddComponent<ArcadeRecord>(),
     };
 
-    private static readonly ModeRules[] All = [Chapters, Classic, Arcade];
+    /// <summary>
+    /// The daily challenge: an arcade game on the course of the UTC day, in a scene of its own built like arcade's and
+    /// run by arcade's behaviours, with records of its own and no continue offer.
+    /// </summary>
+    public static readonly ModeRules Daily = Arcade with
+    {
+        Mode = Mode.Daily,
+        SceneName = SceneNames.Daily,
+        Offer = null,
+        RunsKey = "Runs Daily",
+        AddRecord = o => o.AddComponent<DailyRecord>(),
+    };
+
+    private static readonly ModeRules[] All = [Chapters, Classic, Arcade, Daily];
 
     public static ModeRules For(Mode mode) => (uint)mode < (uint)All.Length
         ? All[(int)mode]

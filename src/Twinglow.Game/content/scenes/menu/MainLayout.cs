@@ -183,6 +183,35 @@ public static class MainLayout
     public const int PrivacyButtonOrder = 205;
     public const int PrivacyTextOrder = 210;
 
+    // Daily challenge: a button beside the modes heading, clear of the contents that tall screens lower.
+    public static readonly Vector3 DailyChallenge = new(3.25f, 6.4f, 0);
+    public static readonly Vector2 DailyChallengeSize = new(1.85f, 1f);
+    public static readonly Vector3 DailyChallengeLabel = new(0, 0.17f, 0);
+    public const float DailyChallengeTextSize = 0.34f;
+    public static readonly Vector3 DailyStreak = new(0, -0.24f, 0);
+    public const float DailyStreakSize = 0.28f;
+
+    // Stats: the panel under the settings, reached from a button between the setting rows and Back.
+    public static readonly Vector3 Stats = new(-12, -20, 0);
+    public static readonly Vector3 StatsButton = new(0, -5.25f, 0);
+    public static readonly Vector2 StatsButtonSize = new(3.6f, 0.9f);
+    public const float StatsButtonTextSize = 0.38f;
+    public const float StatsTopLine = 5.3f;
+    public const float StatsLineStep = 0.4f;
+    public const float StatsTextSize = 0.3f;
+    public const float StatsLeft = -3.7f;
+    public const float StatsRight = 3.7f;
+    // The totals and the best runs each sit on a card reaching this far past their first and last lines.
+    public const float StatsCardWidth = 8.2f;
+    public const float StatsCardPadding = 0.28f;
+    // The ten best arcade runs under the totals: place, score, date and a slot for watching the run.
+    public const float TopRunsGap = 0.45f;
+    public const float TopScoreRight = -1.2f;
+    public const float TopDateLeft = -0.6f;
+    public static readonly Vector2 WatchSize = new(1.3f, 0.36f);
+    public const float WatchX = 3.05f;
+    public const float WatchTextSize = 0.24f;
+
     // Tall screens (aspect value 0.46 to 0.51): a taller view, the home buttons lower, the settings a little up,
     // and the scrolling contents lowered by so many of their offset units.
     public const float TallCameraHalfHeight = 10f;

@@ -21,6 +21,7 @@ public static class MainScene
     public const string SettingsPanel = "Settings Menu";
     public const string DailyRewards = "Daily Rewards";
     public const string PrivacyNotice = "Privacy Notice";
+    public const string StatsPanel = "Stats Menu";
 
     // Object names.
     public const string Title = "Twinglow";
@@ -43,6 +44,11 @@ public static class MainScene
     public const string AcceptButton = "Accept Button";
     public const string CoinBalance = "Coin Balance";
     public const string DailyBalance = "Daily Balance";
+
+    // The daily challenge and the stats.
+    public const string DailyChallengeButton = "Daily Challenge";
+    public const string StatsButton = "Stats";
+    public const string StatsBack = "Stats Back";
 
     public static SceneRecipe Recipe(GameContent content) => new(SceneNames.Main, b =>
     {

@@ -27,13 +27,27 @@ public sealed class ModesRoom : MenuKit
         (classic.CompletedLevels, classic.ChaptersMenu, classic.ClassicMenu) = (classicProgress, chaptersPanel, classicPanel);
         classic.LevelCount = rooms.Content.ClassicLevels.Length;
 
+        DailyChallenge(panel);
+
         Back(panel, MainScene.ModesBack, -1, 0);
         return panel;
+    }
+
+    /// <summary>The daily challenge: the day's arcade course, with the streak as it stands.</summary>
+    private static void DailyChallenge(GameObject panel)
+    {
+        var daily = MenuButton(panel, MainScene.DailyChallengeButton, MainLayout.DailyChallenge, MainLayout.DailyChallengeSize, MenuPalette.Card,
+            "DAILY", null, MainLayout.DailyChallengeTextSize, labelAt: MainLayout.DailyChallengeLabel);
+        Decor(daily, SpriteNames.Frame, Vector3.Zero, MainLayout.DailyChallengeSize + MainLayout.ModeFrameMargin, MenuPalette.Yellow, 1);
+        var streak = Text(daily, "Streak", "Streak 0", MainLayout.DailyStreak, MainLayout.DailyStreakSize, MenuPalette.Yellow);
+        daily.AddComponent<Daily.DailyChallengeButton>().StreakText = streak;
     }
 
     private static void ArcadeCard(GameObject panel)
     {
         var arcade = MenuButton(panel, MainScene.ArcadeButton, MainLayout.Arcade, MainLayout.ArcadeSize, MenuPalette.Card, "ARCADE", null, MainLayout.ArcadeTextSize, labelAt: MainLayout.ArcadeLabel);
+        // The keys start on Arcade, not on the small Daily button read before it.
+        arcade.FocusFirst = true;
         var frame = Decor(arcade, SpriteNames.Frame, Vector3.Zero, MainLayout.ArcadeSize + MainLayout.ArcadeFrameMargin, MenuContent.ArcadeFramePalette[0], 1);
         var frame2 = Decor(arcade, SpriteNames.Frame, MainLayout.ArcadeInnerFrame, MainLayout.ArcadeInnerFrameSize, MenuContent.ArcadeFramePalette[0], 1);
         Decor(arcade, SpriteNames.IconStar, MainLayout.BestIcon, MainLayout.BestIconSize, MenuPalette.Yellow, 2);

@@ -4,12 +4,17 @@ using Twinglow.Game.Play;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>Arcade mode: an endless course of obstacles, a score, a record and one continue per game.</summary>
+/// <summary>
+/// Arcade mode: an endless course of obstacles, a score, a record and one continue per game; with the daily rules,
+/// the daily challenge.
+/// </summary>
 public static class ArcadeGameScene
 {
-    public static SceneRecipe Recipe(GameContent content) => new(ModeRules.Arcade.SceneName, b =>
+    public static SceneRecipe Recipe(GameContent content) => Recipe(content, ModeRules.Arcade);
+
+    public static SceneRecipe Recipe(GameContent content, ModeRules rules) => new(rules.SceneName, b =>
     {
-        var s = PlaySceneParts.Build(b, ModeRules.Arcade.Mode);
+        var s = PlaySceneParts.Build(b, rules.Mode);
         var ends = s.Ends;
 
         var scoreText = PlaySceneParts.AddScore(s);
@@ -22,16 +27,21 @@ public static class ArcadeGameScene
         camera.Score = score;
         camera.Screens = PlaySceneParts.Screens(s);
 
+        var records = ends.Record!.Records;
+
         var scores = b.Add("Score Controller", default).AddComponent<A_ScoreController>();
         scores.ScoreText = scoreText;
         scores.GameOverScoreText = ends.GameOverScoreText!;
-        scores.ContinueScoreText = ends.ContinueScoreText!;
+        scores.ContinueScoreText = ends.ContinueScoreText;
         scores.HighScoreText = ends.HighScoreText!;
+        scores.Records = records;
 
         var currency = b.Add("Currency Controller", default).AddComponent<CurrencyController>();
         currency.Texts = ends.CoinLabels;
 
-        var controller = PlaySceneParts.AddRun<ArcadeMode, A_GameController>(b, s, ends.VideoScreen!);
+        var controller = PlaySceneParts.AddRun<ArcadeMode, A_GameController>(b, s, ends.VideoScreen ?? PlaySceneParts.Unused(s.Camera, "No Continue Screen"));
+        controller.SceneRules = rules;
+        controller.Records = records;
         (controller.GameOverPhrase.RecordPhrases, controller.GameOverPhrase.Record) = (Phrases.NewBest, ends.Record);
         controller.Currency = currency;
         controller.Obstacles = obstacles;

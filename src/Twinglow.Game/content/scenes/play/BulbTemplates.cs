@@ -12,7 +12,7 @@ public static class BulbTemplates
     public const float ColliderRadius = 0.42f;
     public const int BulbSortingOrder = 10;
 
-    private static readonly Template?[,] Cache = new Template?[3, Persistence.Skins.Names.Length];
+    private static readonly Template?[,] Cache = new Template?[Enum.GetValues<Mode>().Length, Persistence.Skins.Names.Length];
     private static readonly Lock CacheLock = new();
 
     /// <summary>Remains of a white bulb; tagged "Bulb" so that a reload clears them with the bulbs.</summary>

@@ -70,18 +70,22 @@ public static class FlowObjects
         if (rules.CompletesLevels) completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
 
         var ends = new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
-            video, score, highScore, continueScore, Record(camera, gameOver, newBest));
+            video, score, highScore, continueScore, Record(camera, rules, gameOver, newBest));
         AddCues(camera, ends);
         // The coin-doubling video shows the doubled coins on the labels it doubled.
         foreach (var button in camera.GetComponentsInChildren<GameEndedScreenButtons>(includeInactive: true)) button.CoinTexts = ends.CoinLabels;
         return ends;
     }
 
-    private static NewBest? Record(GameObject camera, GameObject gameOver, GameObject? badge)
+    /// <summary>The mode's record, and the watch that tells when a game beat it.</summary>
+    private static NewBest? Record(GameObject camera, ModeRules rules, GameObject gameOver, GameObject? badge)
     {
         if (badge is null) return null;
-        var record = ScreenKit.Place(camera, "Record Watch", Vector2.Zero).AddComponent<NewBest>();
+        var watch = ScreenKit.Place(camera, "Record Watch", Vector2.Zero);
+        var record = watch.AddComponent<NewBest>();
         (record.EndScreen, record.Badge) = (gameOver, badge);
+        record.Records = rules.AddRecord?.Invoke(watch)
+            ?? throw new InvalidOperationException($"{rules.Mode} keeps score but its rules add no record");
         return record;
     }
 
