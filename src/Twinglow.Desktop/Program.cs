@@ -2,6 +2,8 @@ using Twinglow.Desktop;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
+using Twinglow.Game.Content.Scenes;
+using Twinglow.Game.Editor;
 
 HostOptions options;
 try
@@ -38,6 +40,8 @@ if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
     Console.Error.WriteLine($"Twinglow: {noDisplay}");
     return 1;
 }
+
+if (options.LevelFile is { } levelPath && LevelFileRun.Play(levelPath, options) is { } levelExit) return levelExit;
 
 string dataDirectory;
 try
@@ -117,7 +121,9 @@ static Booted Boot(HostOptions options, string dataDirectory)
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
     var services = new GameServices(prefs, random, device, ads, new SystemClock());
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
-    runtime.Boot(options.Scene);
+    EditorSession.Folder.UseDataFolder(dataDirectory);
+    runtime.Boot(options.LevelFile is null ? options.Scene : EditorScene.Name);
+    if (options.LevelFile is { } opened) LevelFileRun.OpenInEditor(runtime, opened);
     return new Booted(runtime, device, ads, folderLock);
 }
 

@@ -2,7 +2,7 @@ using Twinglow.Game.Content.Scenes;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>Puts the game together: its four scenes on a runtime with the given services.</summary>
+/// <summary>Puts the game together: its scenes on a runtime with the given services.</summary>
 public static class TwinglowGame
 {
     public static GameRuntime Create(GameServices services, ScreenInfo screen, GameContent content) =>
@@ -14,5 +14,6 @@ public static class TwinglowGame
         GameScene.Recipe(content),
         ClassicGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content),
+        EditorScene.Recipe(),
     ];
 }

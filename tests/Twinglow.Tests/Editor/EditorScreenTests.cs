@@ -1,0 +1,186 @@
+using System.Globalization;
+using Twinglow.Desktop;
+using Twinglow.Desktop.Startup;
+using Twinglow.Game.Editor;
+
+namespace Twinglow.Tests.Editor;
+
+/// <summary>The editor scene driven by its keys, pointer and buttons, as a player would.</summary>
+[Collection(ClassWide.Name)]
+public sealed class EditorScreenTests
+{
+    private static readonly Dictionary<string, Key> Keys = new()
+    {
+        ["up"] = Key.Up, ["down"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right, ["space"] = Key.Space,
+        ["del"] = Key.Delete, ["kind"] = Key.Kind, ["colour"] = Key.Colour, ["finish"] = Key.Finish,
+        ["selup"] = Key.SelectUp, ["seldown"] = Key.SelectDown, ["shiftup"] = Key.ShiftUp, ["shiftdown"] = Key.ShiftDown,
+        ["copy"] = Key.Copy, ["paste"] = Key.Paste, ["undo"] = Key.Undo, ["redo"] = Key.Redo, ["pageup"] = Key.PageUp,
+    };
+
+    // A new level is "6:Bpw |30w" (rows as height:lane kind colour, then the finish line); the cursor starts on its row.
+    [Theory]
+    [InlineData("up up space", "6:Bpw 7:Bpw |30w")]
+    [InlineData("left up space", "6:Bpw 6.5:Lpw |30w")]
+    [InlineData("left up space right right space", "6:Bpw 6.5:Lpw,Rpw |30w")]
+    [InlineData("up up space down down del", "7:Bpw |30w")]
+    [InlineData("left up space kind", "6:Bpw 6.5:Lsw |30w")]
+    [InlineData("up space colour", "6:Bpw 6.5:Bpc |30w")]
+    [InlineData("up space up space undo", "6:Bpw 6.5:Bpw |30w")]
+    [InlineData("up space up space undo undo redo", "6:Bpw 6.5:Bpw |30w")]
+    [InlineData("up space undo undo undo", "6:Bpw |30w")]
+    [InlineData("up up space seldown shiftup", "6.5:Bpw 7.5:Bpw |30w")]
+    [InlineData("up up space seldown shiftup undo", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up space up up space seldown del", "6:Bpw |30w")]
+    [InlineData("up up space seldown del", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up space seldown copy up up up up paste", "6:Bpw 7:Bpw 8:Bpw 9:Bpw |30w")]
+    [InlineData("up up space seldown copy up paste", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up finish", "6:Bpw |7w")]
+    [InlineData("down down finish", "6:Bpw |30w")]
+    [InlineData("pageup pageup pageup pageup pageup pageup space", "6:Bpw |30w")]
+    public void Keys_edit_the_level(string script, string expected)
+    {
+        var (_, editor) = Open();
+        var game = harness!;
+        foreach (string word in script.Split(' ')) game.PressKey(Keys[word]);
+        Assert.Equal(expected, Describe(editor.Document.Level));
+    }
+
+    [Fact]
+    public void A_click_on_the_course_places_a_wall_there_and_a_drag_only_scrolls()
+    {
+        var (camera, editor) = Open();
+        var game = harness!;
+        game.Tap(game.ScreenOf(new Vector3(CourseLayout.LaneX, 10f, 0f)));
+        Assert.Equal("6:Bpw 10:Rpw |30w", Describe(editor.Document.Level));
+
+        float before = camera.Transform.Position.Y;
+        game.Hold(game.ScreenOf(new Vector3(0f, 8f, 0f)));
+        game.StepFrames();
+        game.Hold(game.ScreenOf(new Vector3(0f, 5f, 0f)));
+        game.StepFrames();
+        game.Lift();
+        game.StepFrames();
+        Assert.True(camera.Transform.Position.Y > before + 2f, "a drag down the course scrolls it up");
+        Assert.Equal("6:Bpw 10:Rpw |30w", Describe(editor.Document.Level));
+    }
+
+    [Fact]
+    public void Save_writes_the_level_file_that_reads_back_the_same()
+    {
+        string folder = Directory.CreateTempSubdirectory("twinglow-editor-").FullName;
+        try
+        {
+            var (_, editor) = Open(folder);
+            var game = harness!;
+            foreach (var key in (Key[])[Key.Left, Key.Up, Key.Space, Key.Kind, Key.Up, Key.Up, Key.Right, Key.Right, Key.Space, Key.Colour])
+                game.PressKey(key);
+            game.PressKey(Key.Save);
+            Assert.False(editor.Document.HasUnsavedChanges);
+            string path = Path.Combine(folder, EditorSession.FileName!);
+            var read = LevelFileReader.Read(path);
+            Assert.Equal(Describe(editor.Document.Level), Describe(read));
+            Assert.Equal(File.ReadAllBytes(path), Written(read));
+            Assert.Single(new PlayerLevelFolder(folder).List(), e => e.IsLoaded);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Check_reports_the_row_the_bot_failed_on_and_moves_the_cursor_there()
+    {
+        var (_, editor) = Open();
+        var game = harness!;
+        game.PressKey(Key.Up);
+        game.PressKey(Key.Up);
+        game.PressKey(Key.Space);
+        editor.Checker = new ScriptedCheck(LevelCheckResult.FailedAt(0, 1, 90));
+        editor.Act(EditorAction.Check);
+        game.StepFrames();
+        Assert.Contains("row 0", Status());
+        Assert.Equal(6f, editor.CursorY);
+        Assert.True(editor.Failure.GameObject.ActiveSelf);
+
+        editor.Checker = new ScriptedCheck(LevelCheckResult.Finished(1, 400));
+        editor.Act(EditorAction.Check);
+        game.StepFrames();
+        Assert.Contains("can be played", Status());
+        Assert.False(editor.Failure.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_toolbar_sets_speed_and_palette_and_undoes_them()
+    {
+        var (_, editor) = Open();
+        var game = harness!;
+        game.PressAndLift(EditorScene.ButtonName(EditorAction.SpeedUp));
+        game.StepFrames();
+        Assert.NotNull(editor.Document.Level.Speed);
+        game.PressAndLift(EditorScene.ButtonName(EditorAction.Palette));
+        game.StepFrames();
+        Assert.Equal(Mode.Chapters, editor.Document.Level.Palette);
+        game.PressKey(Key.Undo);
+        game.PressKey(Key.Undo);
+        Assert.Null(editor.Document.Level.Speed);
+        Assert.Null(editor.Document.Level.Palette);
+    }
+
+    [Theory]
+    [InlineData("{\"rows\":", 2)]
+    [InlineData(null, 0)]
+    public void A_level_file_on_the_command_line_is_refused_or_played_by_the_bot(string? text, int exit)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"twinglow-level-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, text ?? File.ReadAllText(Path.Combine(GameContent.DefaultDirectory, "levels", "classic", "level03.json")));
+        try
+        {
+            Assert.Equal(exit, LevelFileRun.Play(path, new HostOptions { Headless = true, Autoplay = true, Seed = 1 }));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private GameHarness? harness;
+
+    private (GameObject Camera, EditorScreen Editor) Open(string? folder = null)
+    {
+        EditorSession.Folder.Path = folder;
+        harness = GameHarness.Start(EditorScene.Name);
+        harness.StepFrames();
+        return (harness.Runtime.MainCamera!.GameObject, Object(EditorScene.Screen).Require<EditorScreen>());
+    }
+
+    private GameObject Object(string name) => harness!.Runtime.Find(name) ?? throw new InvalidOperationException($"no {name}");
+
+    private string Status() => Object(EditorScene.Screen).Require<EditorScreen>().Status.Text;
+
+    private static byte[] Written(LevelFile level)
+    {
+        using var stream = new MemoryStream();
+        LevelWriter.Write(level, stream);
+        return stream.ToArray();
+    }
+
+    private static string Describe(LevelFile level)
+    {
+        var parts = new List<string>();
+        foreach (var row in level.Rows)
+        {
+            var walls = new List<string>();
+            foreach (var w in row.Walls)
+                walls.Add($"{w.Lane.ToString()[0]}{"psrfh"[(int)WallStyles.KindOf(w)]}{(w.Color == WallColor.White ? 'w' : 'c')}");
+            parts.Add(row.Y.ToString("0.##", CultureInfo.InvariantCulture) + ":" + string.Join(",", walls));
+        }
+        parts.Add("|" + level.Finish!.Y.ToString("0.##", CultureInfo.InvariantCulture) + (level.Finish.Color == WallColor.White ? "w" : "c"));
+        return string.Join(" ", parts);
+    }
+
+    private sealed class ScriptedCheck(LevelCheckResult result) : ILevelCheck
+    {
+        public LevelCheckResult Check(LevelFile level) => result;
+    }
+}
