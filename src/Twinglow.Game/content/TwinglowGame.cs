@@ -15,5 +15,6 @@ public static class TwinglowGame
         ClassicGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content),
         EditorScene.Recipe(),
+        PlayerLevelScene.Recipe(content),
     ];
 }

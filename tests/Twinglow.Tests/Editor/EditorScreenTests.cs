@@ -50,8 +50,8 @@ public sealed class EditorScreenTests
     {
         var (camera, editor) = Open();
         var game = harness!;
-        game.Tap(game.ScreenOf(new Vector3(CourseLayout.LaneX, 10f, 0f)));
-        Assert.Equal("6:Bpw 10:Rpw |30w", Describe(editor.Document.Level));
+        game.Tap(game.ScreenOf(new Vector3(CourseLayout.LaneX, 9f, 0f)));
+        Assert.Equal("6:Bpw 9:Rpw |30w", Describe(editor.Document.Level));
 
         float before = camera.Transform.Position.Y;
         game.Hold(game.ScreenOf(new Vector3(0f, 8f, 0f)));
@@ -61,7 +61,7 @@ public sealed class EditorScreenTests
         game.Lift();
         game.StepFrames();
         Assert.True(camera.Transform.Position.Y > before + 2f, "a drag down the course scrolls it up");
-        Assert.Equal("6:Bpw 10:Rpw |30w", Describe(editor.Document.Level));
+        Assert.Equal("6:Bpw 9:Rpw |30w", Describe(editor.Document.Level));
     }
 
     [Fact]
@@ -125,6 +125,74 @@ public sealed class EditorScreenTests
         game.PressKey(Key.Undo);
         Assert.Null(editor.Document.Level.Speed);
         Assert.Null(editor.Document.Level.Palette);
+    }
+
+    [Theory]
+    [InlineData(EditorAction.Test, 3)]
+    [InlineData(EditorAction.TestHere, 1)]
+    public void A_test_run_plays_the_level_at_its_speed_keeps_nothing_and_returns_to_the_editor_where_it_was(EditorAction test, int rows)
+    {
+        EditorSession.Folder.Path = null;
+        harness = GameHarness.Start(EditorScene.Name, setup: p => p.SetInt(PrefKeys.SelectedClassicLevel, 4));
+        var game = harness;
+        game.StepFrames();
+        foreach (var key in (Key[])[Key.Up, Key.Up, Key.Space, Key.Up, Key.Up, Key.Up, Key.Up, Key.Space, Key.Down, Key.Down])
+            game.PressKey(key);
+        var editor = Object(EditorScene.Screen).Require<EditorScreen>();
+        editor.Act(EditorAction.SpeedUp);
+        var level = editor.Document.Level;
+        float cursor = editor.CursorY;
+
+        editor.Act(test);
+        game.StepSeconds(1f);
+        Assert.Equal(PlayerLevelScene.Name, game.Runtime.ActiveSceneName);
+        Assert.Equal(CourseFigures.PlayerStartSpeed(level), C_Bulb.MovementSpeed);
+        // From the row above the cursor, that row stands where the first did.
+        Assert.Equal(rows, PlayerLevelRun.Level!.Rows.Count);
+        Assert.Equal(LevelDocument.NewFirstRow, PlayerLevelRun.Level.Rows[0].Y);
+        Assert.Equal(0, game.Prefs.GetInt(PrefKeys.CompletedClassicLevels));
+
+        game.Runtime.LoadScene(SceneNames.Main);
+        game.StepFrames(3);
+        Assert.Equal(EditorScene.Name, game.Runtime.ActiveSceneName);
+        var back = Object(EditorScene.Screen).Require<EditorScreen>();
+        Assert.Same(level, back.Document.Level);
+        Assert.Equal(cursor, back.CursorY);
+        Assert.Equal(4, game.Prefs.GetInt(PrefKeys.SelectedClassicLevel));
+    }
+
+    [Fact]
+    public void My_levels_lists_the_folder_a_damaged_file_with_its_line_and_offers_play_only_for_a_checked_level()
+    {
+        string folder = Directory.CreateTempSubdirectory("twinglow-mylevels-").FullName;
+        try
+        {
+            var checkedLevel = LevelDocument.New("a.json").Level;
+            File.WriteAllText(Path.Combine(folder, "a.json"), LevelWriter.ToText(checkedLevel));
+            PlayerLevelRecord.Empty.Checked(checkedLevel).Write(Path.Combine(folder, "a.json"));
+            File.WriteAllText(Path.Combine(folder, "b.json"), LevelWriter.ToText(checkedLevel));
+            File.WriteAllText(Path.Combine(folder, "c.json"), "{\"rows\": 3");
+            EditorSession.Folder.Path = folder;
+            harness = GameHarness.Start(SceneNames.Main);
+            harness.StepFrames();
+
+            Assert.NotNull(harness.Runtime.Find(MyLevelsRoom.PlayName(0)));
+            Assert.Null(harness.Runtime.Find(MyLevelsRoom.PlayName(1)));
+            Assert.Null(harness.Runtime.Find(MyLevelsRoom.PlayName(2)));
+            var damaged = Object(MyLevelsRoom.EntryName(2));
+            var texts = new List<TextLabel>();
+            damaged.GetComponentsInChildren(texts);
+            Assert.Contains(texts, t => t.Text.StartsWith("Levels/c.json: ", StringComparison.Ordinal));
+
+            Object(MyLevelsRoom.EntryName(1)).Require<MyLevelButton>().OnClick();
+            harness.StepFrames(2);
+            Assert.Equal(EditorScene.Name, harness.Runtime.ActiveSceneName);
+            Assert.Equal("b.json", EditorSession.FileName);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -13,5 +13,7 @@ public enum EditorAction
     Redo,
     Save,
     Check,
+    Test,
+    TestHere,
     Menu,
 }

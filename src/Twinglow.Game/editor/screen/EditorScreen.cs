@@ -43,6 +43,7 @@ public sealed class EditorScreen : Behaviour
 
     public override void Start()
     {
+        PlayerLevelRun.Leave(Prefs);
         Document = EditorSession.Document ??= LevelDocument.New(PlayerLevelFolder.FolderName + "/new.json");
         CursorY = EditorSession.CursorY > 0f ? EditorSession.CursorY : LevelDocument.NewFirstRow;
         shortestBuiltInGap = EditorFigures.ShortestBuiltInGapOf(GameContent.Load(GameContent.DefaultDirectory));
@@ -83,6 +84,8 @@ public sealed class EditorScreen : Behaviour
             case EditorAction.Redo: Say(Document.Redo() ? "Redone" : "Nothing to redo"); break;
             case EditorAction.Save: Save(); break;
             case EditorAction.Check: Check(); break;
+            case EditorAction.Test: TestPlay(0); break;
+            case EditorAction.TestHere: TestPlay(Math.Min(FirstAbove(CursorY - 0.001f), Document.Level.Rows.Count - 1)); break;
             case EditorAction.Menu: LoadScene(SceneNames.Main); break;
         }
         dirty = true;
@@ -283,9 +286,20 @@ public sealed class EditorScreen : Behaviour
         }
     }
 
-    /// <summary>No play scene is live while the editor is, so the bot's check may use the play state here.</summary>
+    /// <summary>Plays the level as it stands from the given row; the run's end leads back here.</summary>
+    private void TestPlay(int fromRow)
+    {
+        PlayerLevelRun.Start(Document.Level, null, fromEditor: true, fromRow);
+        LoadScene(PlayerLevelScene.Name);
+    }
+
+    /// <summary>
+    /// Saves, then lets the bot play; a finished level is marked checked in its record. No play scene is live
+    /// while the editor is, so the check may use the play state here.
+    /// </summary>
     private void Check()
     {
+        if (EditorSession.Folder.Path is not null) Save();
         var result = (Checker ??= new BotLevelCheck(GameContent.DefaultDirectory)).Check(Document.Level);
         LastCheck = result;
         Say(result.Outcome switch
@@ -295,10 +309,26 @@ public sealed class EditorScreen : Behaviour
             LevelCheckOutcome.Failed => $"Not playable: the bot failed at row {result.FailedRow}",
             _ => "Not playable: the bot did not reach the finish in time",
         });
+        if (result.IsPlayable && SavedPath() is { } path) MarkChecked(path);
         if (result.Outcome == LevelCheckOutcome.Failed)
         {
             CursorY = result.FailedRow < Document.Level.Rows.Count ? Document.Level.Rows[result.FailedRow].Y : Document.Level.Finish!.Y;
             FollowCursor();
+        }
+    }
+
+    private string? SavedPath() =>
+        EditorSession.Folder.Path is { } folder && EditorSession.FileName is { } name && !Document.HasUnsavedChanges ? Path.Combine(folder, name) : null;
+
+    private void MarkChecked(string path)
+    {
+        try
+        {
+            PlayerLevelRecord.Read(path).Checked(Document.Level).Write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say($"Checked, but the mark was not saved: {e.Message}");
         }
     }
 

@@ -19,11 +19,11 @@ public static class EditorLayout
     /// <summary>Pointer travel, in units, after which a press on the course scrolls instead of placing.</summary>
     public const float DragStart = 0.3f;
     public const int PooledRows = 48;
-    public const int Columns = 6;
+    public const int Columns = 5;
     public const float TextSize = 0.26f;
     public const float RowLabelSize = 0.3f;
     public const float WallLabelSize = 0.26f;
-    public const float BandHeight = 3.5f;
+    public const float BandHeight = 4.3f;
     public const int CourseOrder = 0;
     public const int OverlayOrder = 40;
 
@@ -32,7 +32,7 @@ public static class EditorLayout
         (EditorAction.Kind, "Kind"), (EditorAction.Colour, "Colour"), (EditorAction.Finish, "Finish"),
         (EditorAction.SpeedDown, "Speed -"), (EditorAction.SpeedUp, "Speed +"), (EditorAction.Palette, "Palette"),
         (EditorAction.Undo, "Undo"), (EditorAction.Redo, "Redo"), (EditorAction.Save, "Save"),
-        (EditorAction.Check, "Check"), (EditorAction.Menu, "Menu"),
+        (EditorAction.Check, "Check"), (EditorAction.Test, "Test"), (EditorAction.TestHere, "Test here"), (EditorAction.Menu, "Menu"),
     ];
 
     public static bool IsWide(ScreenInfo screen) => screen.Width > screen.Height;
@@ -50,7 +50,7 @@ public static class EditorLayout
     }
 
     public static Vector2 ButtonSize(ScreenInfo screen) =>
-        IsWide(screen) ? new Vector2(2.3f, 1f) : new Vector2((HalfWidth(screen) * 2f - 0.4f) / Columns - 0.12f, 1f);
+        IsWide(screen) ? new Vector2(2.3f, 0.9f) : new Vector2((HalfWidth(screen) * 2f - 0.4f) / Columns - 0.12f, 0.9f);
 
     public static Vector3 ButtonAt(int index, ScreenInfo screen)
     {
@@ -59,7 +59,7 @@ public static class EditorLayout
         if (IsWide(screen))
             return new Vector3(-w + 0.4f + size.X / 2f + index / Columns * (size.X + 0.2f), h - 2.2f - index % Columns * (size.Y + 0.3f), 0f);
         float step = (w * 2f - 0.4f) / Columns;
-        return new Vector3(-w + 0.2f + step * (index % Columns + 0.5f), -h + 1.9f - index / Columns * (size.Y + 0.15f), 0f);
+        return new Vector3(-w + 0.2f + step * (index % Columns + 0.5f), -h + 3.05f - index / Columns * (size.Y + 0.12f), 0f);
     }
 
     /// <summary>Where the figures start (left aligned), under the level's name line.</summary>
@@ -79,7 +79,7 @@ public static class EditorLayout
     public static Vector3 StatusAt(ScreenInfo screen)
     {
         float h = HalfHeight(screen), w = HalfWidth(screen);
-        return IsWide(screen) ? new Vector3(CourseWidth / 2f + 0.4f, -h + 1.2f, 0f) : new Vector3(-w + 0.3f, -h + BandHeight - 0.4f, 0f);
+        return IsWide(screen) ? new Vector3(CourseWidth / 2f + 0.4f, -h + 1.2f, 0f) : new Vector3(-w + 0.3f, -h + BandHeight - 0.3f, 0f);
     }
 
     public static Vector2 BandSize(ScreenInfo screen) =>

@@ -18,6 +18,8 @@ public sealed class MenuRooms(GameContent content)
         new(MainScene.SkinsPanel, MainScene.SkinsBack, _ => ShopRoom.Build()),
         new(MainScene.SettingsPanel, MainScene.SettingsBack, _ => SettingsRoom.Build()),
         new(MainScene.DailyRewards, MainScene.RewardsBack, _ => DailyRoom.Build()),
+        // The player's own levels.
+        new(MyLevelsRoom.PanelName, MyLevelsRoom.BackName, _ => MyLevelsRoom.Build()),
     ];
 
     private readonly Dictionary<string, GameObject> built = [];
