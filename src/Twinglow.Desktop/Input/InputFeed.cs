@@ -39,6 +39,7 @@ public sealed class InputFeed : IDisposable
         (KeyboardKey.Y, true, false, false, Key.Redo), (KeyboardKey.Z, true, true, false, Key.Redo),
         (KeyboardKey.C, true, false, false, Key.Copy), (KeyboardKey.V, true, false, false, Key.Paste),
         (KeyboardKey.S, true, false, false, Key.Save), (KeyboardKey.K, false, false, false, Key.Kind),
+        (KeyboardKey.W, false, false, false, Key.Wall),
         (KeyboardKey.C, false, false, false, Key.Colour), (KeyboardKey.F, false, false, false, Key.Finish),
     ];
 

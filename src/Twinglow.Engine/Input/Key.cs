@@ -43,6 +43,8 @@ public enum Key
     ShiftUp,
     /// <summary>Alt+Down: moves what is selected down.</summary>
     ShiftDown,
+    /// <summary>W: places a wall (Space already presses the focused button).</summary>
+    Wall,
     /// <summary>K: the next kind of wall.</summary>
     Kind,
     /// <summary>C: white or coloured.</summary>

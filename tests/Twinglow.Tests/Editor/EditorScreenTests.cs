@@ -11,7 +11,7 @@ public sealed class EditorScreenTests
 {
     private static readonly Dictionary<string, Key> Keys = new()
     {
-        ["up"] = Key.Up, ["down"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right, ["space"] = Key.Space,
+        ["up"] = Key.Up, ["down"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right, ["wall"] = Key.Wall,
         ["del"] = Key.Delete, ["kind"] = Key.Kind, ["colour"] = Key.Colour, ["finish"] = Key.Finish,
         ["selup"] = Key.SelectUp, ["seldown"] = Key.SelectDown, ["shiftup"] = Key.ShiftUp, ["shiftdown"] = Key.ShiftDown,
         ["copy"] = Key.Copy, ["paste"] = Key.Paste, ["undo"] = Key.Undo, ["redo"] = Key.Redo, ["pageup"] = Key.PageUp,
@@ -19,24 +19,24 @@ public sealed class EditorScreenTests
 
     // A new level is "6:Bpw |30w" (rows as height:lane kind colour, then the finish line); the cursor starts on its row.
     [Theory]
-    [InlineData("up up space", "6:Bpw 7:Bpw |30w")]
-    [InlineData("left up space", "6:Bpw 6.5:Lpw |30w")]
-    [InlineData("left up space right right space", "6:Bpw 6.5:Lpw,Rpw |30w")]
-    [InlineData("up up space down down del", "7:Bpw |30w")]
-    [InlineData("left up space kind", "6:Bpw 6.5:Lsw |30w")]
-    [InlineData("up space colour", "6:Bpw 6.5:Bpc |30w")]
-    [InlineData("up space up space undo", "6:Bpw 6.5:Bpw |30w")]
-    [InlineData("up space up space undo undo redo", "6:Bpw 6.5:Bpw |30w")]
-    [InlineData("up space undo undo undo", "6:Bpw |30w")]
-    [InlineData("up up space seldown shiftup", "6.5:Bpw 7.5:Bpw |30w")]
-    [InlineData("up up space seldown shiftup undo", "6:Bpw 7:Bpw |30w")]
-    [InlineData("up up space up up space seldown del", "6:Bpw |30w")]
-    [InlineData("up up space seldown del", "6:Bpw 7:Bpw |30w")]
-    [InlineData("up up space seldown copy up up up up paste", "6:Bpw 7:Bpw 8:Bpw 9:Bpw |30w")]
-    [InlineData("up up space seldown copy up paste", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up wall", "6:Bpw 7:Bpw |30w")]
+    [InlineData("left up wall", "6:Bpw 6.5:Lpw |30w")]
+    [InlineData("left up wall right right wall", "6:Bpw 6.5:Lpw,Rpw |30w")]
+    [InlineData("up up wall down down del", "7:Bpw |30w")]
+    [InlineData("left up wall kind", "6:Bpw 6.5:Lsw |30w")]
+    [InlineData("up wall colour", "6:Bpw 6.5:Bpc |30w")]
+    [InlineData("up wall up wall undo", "6:Bpw 6.5:Bpw |30w")]
+    [InlineData("up wall up wall undo undo redo", "6:Bpw 6.5:Bpw |30w")]
+    [InlineData("up wall undo undo undo", "6:Bpw |30w")]
+    [InlineData("up up wall seldown shiftup", "6.5:Bpw 7.5:Bpw |30w")]
+    [InlineData("up up wall seldown shiftup undo", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up wall up up wall seldown del", "6:Bpw |30w")]
+    [InlineData("up up wall seldown del", "6:Bpw 7:Bpw |30w")]
+    [InlineData("up up wall seldown copy up up up up paste", "6:Bpw 7:Bpw 8:Bpw 9:Bpw |30w")]
+    [InlineData("up up wall seldown copy up paste", "6:Bpw 7:Bpw |30w")]
     [InlineData("up up finish", "6:Bpw |7w")]
     [InlineData("down down finish", "6:Bpw |30w")]
-    [InlineData("pageup pageup pageup pageup pageup pageup space", "6:Bpw |30w")]
+    [InlineData("pageup pageup pageup pageup pageup pageup wall", "6:Bpw |30w")]
     public void Keys_edit_the_level(string script, string expected)
     {
         var (_, editor) = Open();
@@ -72,7 +72,7 @@ public sealed class EditorScreenTests
         {
             var (_, editor) = Open(folder);
             var game = harness!;
-            foreach (var key in (Key[])[Key.Left, Key.Up, Key.Space, Key.Kind, Key.Up, Key.Up, Key.Right, Key.Right, Key.Space, Key.Colour])
+            foreach (var key in (Key[])[Key.Left, Key.Up, Key.Wall, Key.Kind, Key.Up, Key.Up, Key.Right, Key.Right, Key.Wall, Key.Colour])
                 game.PressKey(key);
             game.PressKey(Key.Save);
             Assert.False(editor.Document.HasUnsavedChanges);
@@ -95,7 +95,7 @@ public sealed class EditorScreenTests
         var game = harness!;
         game.PressKey(Key.Up);
         game.PressKey(Key.Up);
-        game.PressKey(Key.Space);
+        game.PressKey(Key.Wall);
         editor.Checker = new ScriptedCheck(LevelCheckResult.FailedAt(0, 1, 90));
         editor.Act(EditorAction.Check);
         game.StepFrames();
@@ -136,7 +136,7 @@ public sealed class EditorScreenTests
         harness = GameHarness.Start(EditorScene.Name, setup: p => p.SetInt(PrefKeys.SelectedClassicLevel, 4));
         var game = harness;
         game.StepFrames();
-        foreach (var key in (Key[])[Key.Up, Key.Up, Key.Space, Key.Up, Key.Up, Key.Up, Key.Up, Key.Space, Key.Down, Key.Down])
+        foreach (var key in (Key[])[Key.Up, Key.Up, Key.Wall, Key.Up, Key.Up, Key.Up, Key.Up, Key.Wall, Key.Down, Key.Down])
             game.PressKey(key);
         var editor = Object(EditorScene.Screen).Require<EditorScreen>();
         editor.Act(EditorAction.SpeedUp);
@@ -188,6 +188,48 @@ public sealed class EditorScreenTests
             harness.StepFrames(2);
             Assert.Equal(EditorScene.Name, harness.Runtime.ActiveSceneName);
             Assert.Equal("b.json", EditorSession.FileName);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_checked_level_played_from_the_list_pays_nothing_keeps_the_classic_progress_and_records_its_best_beside_it()
+    {
+        string folder = Directory.CreateTempSubdirectory("twinglow-play-").FullName;
+        try
+        {
+            var document = LevelDocument.New("a.json");
+            document.Apply(new PlaceWall(14f, Lane.Left, WallKind.Plain, WallColor.Colored));
+            document.Apply(new PlaceWall(20f, Lane.Right, WallKind.Plain, WallColor.Colored));
+            string path = Path.Combine(folder, "a.json");
+            File.WriteAllText(path, LevelWriter.ToText(document.Level));
+            PlayerLevelRecord.Empty.Checked(document.Level).Write(path);
+            EditorSession.Folder.Path = folder;
+            harness = GameHarness.Start(SceneNames.Main, setup: p =>
+            {
+                p.SetInt(PrefKeys.SelectedClassicLevel, 3);
+                p.SetInt(PrefKeys.CompletedClassicLevels, 3);
+                p.SetInt(PrefKeys.Currency, 50);
+            });
+            harness.StepFrames();
+            Object(MyLevelsRoom.PlayName(0)).Require<MyLevelButton>().OnClick();
+            harness.StepSeconds(0.5f);
+            Assert.Equal(PlayerLevelScene.Name, harness.Runtime.ActiveSceneName);
+            harness.UseBot();
+            harness.StepUntil(() => C_GameController.LevelCompleted, 30f, "the level's completion");
+            harness.StepSeconds(2f);
+
+            Assert.Equal(50, SafePrefs.Coins(harness.Prefs));
+            Assert.Equal(3, harness.Prefs.GetInt(PrefKeys.CompletedClassicLevels));
+            Assert.Equal(1f, PlayerLevelRecord.Read(path).BestProgress);
+            Assert.True(PlayerLevelRecord.Read(path).IsCheckedFor(document.Level));
+
+            harness.Runtime.LoadScene(SceneNames.Main);
+            harness.StepFrames(2);
+            Assert.Equal(3, harness.Prefs.GetInt(PrefKeys.SelectedClassicLevel));
         }
         finally
         {

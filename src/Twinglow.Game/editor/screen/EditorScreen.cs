@@ -48,7 +48,7 @@ public sealed class EditorScreen : Behaviour
         CursorY = EditorSession.CursorY > 0f ? EditorSession.CursorY : LevelDocument.NewFirstRow;
         shortestBuiltInGap = EditorFigures.ShortestBuiltInGapOf(GameContent.Load(GameContent.DefaultDirectory));
         SetCameraY(CursorY);
-        Say("Space places a wall  K kind  C colour");
+        Say("W places a wall  K kind  C colour  F finish");
     }
 
     public override void Update()
@@ -101,7 +101,7 @@ public sealed class EditorScreen : Behaviour
         if (Input.GetKeyDown(Key.WheelDown)) Scroll(-EditorLayout.WheelStep);
         if (Input.GetKeyDown(Key.Left)) StepLane(-1);
         if (Input.GetKeyDown(Key.Right)) StepLane(1);
-        if (Input.GetKeyDown(Key.Space)) Do(new PlaceWall(CursorY, CursorLane, Kind, Color));
+        if (Input.GetKeyDown(Key.Wall)) Do(new PlaceWall(CursorY, CursorLane, Kind, Color));
         if (Input.GetKeyDown(Key.Delete)) Delete();
         if (Input.GetKeyDown(Key.SelectUp)) Grow(1);
         if (Input.GetKeyDown(Key.SelectDown)) Grow(-1);
@@ -370,7 +370,7 @@ public sealed class EditorScreen : Behaviour
         Failure.GameObject.SetActive(failed);
         if (failed) Failure.Transform.Position = new Vector3(0f, CursorY, 0f);
 
-        Title.Text = $"{level.Name ?? EditorSession.FileName ?? "New level"}{(Document.HasUnsavedChanges ? " *" : "")}   {KindName(Kind)} {(Color == WallColor.White ? "white" : "coloured")}";
+        Title.Text = $"{level.Name ?? Path.GetFileNameWithoutExtension(EditorSession.FileName ?? level.Path)}{(Document.HasUnsavedChanges ? " *" : "")}   {KindName(Kind)} {(Color == WallColor.White ? "white" : "coloured")}";
         Figures.Text = FiguresText(level);
     }
 

@@ -31,9 +31,9 @@ public static class EditorScene
 
         var editor = b.Add(Screen, default).AddComponent<EditorScreen>();
         editor.Camera = camera;
-        var lanes = PlaySceneParts.AddLanes(camera);
-        foreach (var lane in (string[])["Left Lane", "Right Lane"])
-            Find(lanes, lane).Require<SpriteRenderer>().Size = new Vector2(PlaySceneParts.LaneSize.X, h * 2f);
+        // The lane guides of play, in a fixed colour: the editor has no palette cycling.
+        foreach (float x in (float[])[-CourseLayout.LaneX, CourseLayout.LaneX])
+            Decor(camera, SpriteNames.Lane, new Vector3(x, 0f, 10f), new Vector2(PlaySceneParts.LaneSize.X, h * 2f), MenuPalette.Muted.WithAlpha(0.5f), PlaySceneParts.LaneOrder);
 
         var rows = new GameObject[EditorLayout.PooledRows];
         for (int i = 0; i < rows.Length; i++)
@@ -56,22 +56,19 @@ public static class EditorScene
         editor.Failure = Sprite(b.Add(FailureName, default), SpriteNames.Cover, new Vector2(EditorLayout.CourseWidth, 0.9f), MenuPalette.Pink.WithAlpha(0.35f), EditorLayout.CourseOrder - 1);
         editor.Cursor = Sprite(b.Add(CursorName, default), SpriteNames.Frame, Vector2.One, MenuPalette.Yellow, EditorLayout.CourseOrder + 3);
 
-        Overlay(b, editor, camera, screen);
+        Overlay(editor, camera, screen);
         b.BindShortcut(InputAction.Back, new FocusTarget(ButtonName(EditorAction.Menu)));
     });
 
-    private static void Overlay(SceneBuilder b, EditorScreen editor, GameObject camera, ScreenInfo screen)
+    private static void Overlay(EditorScreen editor, GameObject camera, ScreenInfo screen)
     {
         var overlay = Child(camera, "Overlay", new Vector3(0f, 0f, 10f));
-        float h = EditorLayout.HalfHeight(screen), w = EditorLayout.HalfWidth(screen);
-        var band = EditorLayout.BandSize(screen);
-        bool wide = EditorLayout.IsWide(screen);
-        var top = wide ? new Vector3(-w + band.X / 2f, 0f, 0f) : new Vector3(0f, h - band.Y / 2f, 0f);
-        var bottom = wide ? new Vector3(w - band.X / 2f, 0f, 0f) : new Vector3(0f, -h + band.Y / 2f, 0f);
-        Decor(overlay, SpriteNames.Cover, top, band, MenuPalette.Panel, EditorLayout.OverlayOrder).GameObject.Name = "Band 1";
-        Decor(overlay, SpriteNames.Cover, bottom, band, MenuPalette.Panel, EditorLayout.OverlayOrder).GameObject.Name = "Band 2";
+        Decor(overlay, SpriteNames.Cover, EditorLayout.TopBandAt(screen), EditorLayout.BandSize(EditorLayout.TopBandHeight, screen), MenuPalette.Panel,
+            EditorLayout.OverlayOrder).GameObject.Name = "Top Band";
+        Decor(overlay, SpriteNames.Cover, EditorLayout.BottomBandAt(screen), EditorLayout.BandSize(EditorLayout.BottomBandHeight, screen), MenuPalette.Panel,
+            EditorLayout.OverlayOrder).GameObject.Name = "Bottom Band";
 
-        editor.Title = Text(overlay, "Title", "", EditorLayout.TitleAt(screen), EditorLayout.TextSize * 1.4f, Color.White, EditorLayout.OverlayOrder + 1);
+        editor.Title = Text(overlay, "Title", "", EditorLayout.TitleAt(screen), EditorLayout.TitleSize, Color.White, EditorLayout.OverlayOrder + 1);
         editor.Title.Alignment = TextAlignment.Left;
         editor.Figures = Text(overlay, "Figures", "", EditorLayout.FiguresAt(screen), EditorLayout.TextSize, MenuPalette.Muted, EditorLayout.OverlayOrder + 1);
         editor.Figures.Alignment = TextAlignment.Left;

@@ -42,23 +42,22 @@ public sealed class MyLevelsRoom : MenuKit
 
     private static void Entry(GameObject panel, int index, PlayerLevelEntry entry, string folder)
     {
-        var at = MainLayout.MyLevelRow(index);
-        var row = MenuButton(panel, EntryName(index), at, MainLayout.MyLevelSize, MenuPalette.Card, "", null, MainLayout.MyLevelTextSize);
+        var record = entry.Level is null ? PlayerLevelRecord.Empty : PlayerLevelRecord.Read(Path.Combine(folder, entry.FileName));
+        bool playable = entry.Level is { } loaded && record.IsCheckedFor(loaded);
+        // A row with a Play button leaves it room on the right.
+        var at = MainLayout.MyLevelRow(index, playable);
+        var size = playable ? MainLayout.MyLevelSize : MainLayout.MyLevelWideSize;
+        var row = MenuButton(panel, EntryName(index), at, size, MenuPalette.Card, "", null, MainLayout.MyLevelTextSize);
         var label = Find(row, "Label").Require<TextLabel>();
-        (label.Text, label.Alignment, label.Transform.LocalPosition) = (entry.Name, TextAlignment.Left, MainLayout.MyLevelName);
+        (label.Text, label.Alignment, label.Transform.LocalPosition) = (entry.Name, TextAlignment.Left, MainLayout.MyLevelName(size));
         var open = row.AddComponent<MyLevelButton>();
         open.Entry = entry;
-        if (entry.Level is not { } level)
-        {
-            label.Color = MenuPalette.Pink;
-            Text(row, "Problem", TwoLines(entry.Problem ?? "", MainLayout.MyLevelProblemLetters), MainLayout.MyLevelProblem,
-                MainLayout.MyLevelProblemSize, MenuPalette.Muted).Alignment = TextAlignment.Left;
-            return;
-        }
-        var record = PlayerLevelRecord.Read(Path.Combine(folder, entry.FileName));
-        string state = record.BestProgress > 0f ? $"best {MathF.Round(record.BestProgress * 100f):0}%" : "not played";
-        Text(row, "State", state, MainLayout.MyLevelProblem, MainLayout.MyLevelProblemSize, MenuPalette.Muted).Alignment = TextAlignment.Left;
-        if (!record.IsCheckedFor(level)) return;
+        string caption = entry.Problem is { } problem ? TwoLines(problem, MainLayout.MyLevelProblemLetters)
+            : !playable ? "not checked yet: open it and press Check"
+            : record.BestProgress > 0f ? $"checked · best {MathF.Round(record.BestProgress * 100f):0}%" : "checked · not played yet";
+        if (entry.Problem is not null) label.Color = MenuPalette.Pink;
+        Text(row, "Caption", caption, MainLayout.MyLevelCaption(size), MainLayout.MyLevelProblemSize, MenuPalette.Muted).Alignment = TextAlignment.Left;
+        if (!playable) return;
         var play = MenuButton(panel, PlayName(index), at + MainLayout.MyLevelPlay, MainLayout.MyLevelPlaySize, MenuPalette.Cyan, "Play", null,
             MainLayout.MyLevelTextSize);
         var button = play.AddComponent<MyLevelButton>();
@@ -72,6 +71,6 @@ public sealed class MyLevelsRoom : MenuKit
         int cut = text.LastIndexOf(' ', letters);
         if (cut <= 0) cut = letters;
         string rest = text[cut..].TrimStart();
-        return text[..cut] + "\n" + (rest.Length <= letters ? rest : rest[..(letters - 1)] + "…");
+        return text[..cut] + "\n" + (rest.Length <= letters ? rest : rest[..(letters - 3)] + "...");
     }
 }
