@@ -140,6 +140,7 @@ public sealed class EditorScreenTests
             game.PressKey(key);
         var editor = Object(EditorScene.Screen).Require<EditorScreen>();
         editor.Act(EditorAction.SpeedUp);
+        editor.Act(EditorAction.Palette);
         var level = editor.Document.Level;
         float cursor = editor.CursorY;
 
@@ -147,6 +148,9 @@ public sealed class EditorScreenTests
         game.StepSeconds(1f);
         Assert.Equal(PlayerLevelScene.Name, game.Runtime.ActiveSceneName);
         Assert.Equal(CourseFigures.PlayerStartSpeed(level), C_Bulb.MovementSpeed);
+        var colours = Object(PlayObjects.ColorControllerName).Require<ColorController>().Colors;
+        Assert.Equal(Palettes.For(Mode.Chapters), colours);
+        Assert.NotEqual(Palettes.For(Mode.Classic), colours);
         // From the row above the cursor, that row stands where the first did.
         Assert.Equal(rows, PlayerLevelRun.Level!.Rows.Count);
         Assert.Equal(LevelDocument.NewFirstRow, PlayerLevelRun.Level.Rows[0].Y);

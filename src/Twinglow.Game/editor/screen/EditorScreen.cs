@@ -21,7 +21,8 @@ public sealed class EditorScreen : Behaviour
     public SpriteRenderer Failure { get => Need(field); set; }
     public SpriteRenderer Cursor { get => Need(field); set; }
     public TextLabel Title { get => Need(field); set; }
-    public TextLabel Figures { get => Need(field); set; }
+    /// <summary>The lines of figures; the last one holds the tight-gap warning.</summary>
+    public TextLabel[] Figures { get => Need(field); set; }
     public TextLabel Status { get => Need(field); set; }
 
     /// <summary>The check of the Check button; a test may put a scripted one in its place.</summary>
@@ -371,7 +372,7 @@ public sealed class EditorScreen : Behaviour
         if (failed) Failure.Transform.Position = new Vector3(0f, CursorY, 0f);
 
         Title.Text = $"{level.Name ?? Path.GetFileNameWithoutExtension(EditorSession.FileName ?? level.Path)}{(Document.HasUnsavedChanges ? " *" : "")}   {KindName(Kind)} {(Color == WallColor.White ? "white" : "coloured")}";
-        Figures.Text = FiguresText(level);
+        ShowFigures(level);
     }
 
     private void ShowRow(GameObject slot, int index, WallRow row)
@@ -398,21 +399,19 @@ public sealed class EditorScreen : Behaviour
         }
     }
 
-    private string FiguresText(LevelFile level)
+    private void ShowFigures(LevelFile level)
     {
         var figures = EditorFigures.Of(level, shortestBuiltInGap);
         var f = figures.Figures;
         string gap = float.IsPositiveInfinity(f.ShortestLaneGap) ? "-" : f.ShortestLaneGap.ToString("0.00", CultureInfo.InvariantCulture);
         string palette = level.Palette is { } p ? p.ToString() : "classic";
-        string text = string.Create(CultureInfo.InvariantCulture,
-            $"Length {f.Length:0.#}   Speed {figures.EntrySpeed:0.0}   Palette {palette}\nShortest gap {gap} s   Colour changes {f.ColourChangesPerSecond:0.00}/s\nMoving walls {f.MovingWalls}   Rows {level.Rows.Count}");
-        if (figures.HasWarning)
-        {
-            var tight = figures.TightGaps[0];
-            text += string.Create(CultureInfo.InvariantCulture,
-                $"\nTight gap at row {tight.Row}: {tight.Seconds:0.00} s, built-in levels {figures.ShortestBuiltInGap:0.00} s");
-        }
-        return text;
+        Figures[0].Text = string.Create(CultureInfo.InvariantCulture, $"Length {f.Length:0.#}   Speed {figures.EntrySpeed:0.0}   Palette {palette}");
+        Figures[1].Text = string.Create(CultureInfo.InvariantCulture, $"Shortest gap {gap} s   Colour changes {f.ColourChangesPerSecond:0.00}/s");
+        Figures[2].Text = string.Create(CultureInfo.InvariantCulture, $"Moving walls {f.MovingWalls}   Rows {level.Rows.Count}");
+        Figures[3].Text = figures.HasWarning
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"Tight gap at row {figures.TightGaps[0].Row}: {figures.TightGaps[0].Seconds:0.00} s, built-in levels {figures.ShortestBuiltInGap:0.00} s")
+            : "";
     }
 
     private static Color WallTint(WallColor color) => color == WallColor.White ? Engine.Color.White : MenuPalette.Cyan;

@@ -60,8 +60,10 @@ public static class EditorLayout
 
     public static Vector3 TitleAt(ScreenInfo screen) => new(-HalfWidth(screen) + 0.3f, HalfHeight(screen) - 0.5f, 0f);
 
-    /// <summary>Where the figures start (left aligned), under the title.</summary>
-    public static Vector3 FiguresAt(ScreenInfo screen) => new(-HalfWidth(screen) + 0.3f, HalfHeight(screen) - 1.25f, 0f);
+    public const int FigureLines = 4;
+
+    /// <summary>Where each line of figures stands (left aligned), under the title.</summary>
+    public static Vector3 FigureLineAt(int line, ScreenInfo screen) => new(-HalfWidth(screen) + 0.3f, HalfHeight(screen) - 1.05f - line * 0.4f, 0f);
 
     /// <summary>The line of what the last action did or why it was refused.</summary>
     public static Vector3 StatusAt(ScreenInfo screen) => new(-HalfWidth(screen) + 0.3f, -HalfHeight(screen) + BottomBandHeight - 0.3f, 0f);

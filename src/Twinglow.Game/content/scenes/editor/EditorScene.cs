@@ -70,8 +70,15 @@ public static class EditorScene
 
         editor.Title = Text(overlay, "Title", "", EditorLayout.TitleAt(screen), EditorLayout.TitleSize, Color.White, EditorLayout.OverlayOrder + 1);
         editor.Title.Alignment = TextAlignment.Left;
-        editor.Figures = Text(overlay, "Figures", "", EditorLayout.FiguresAt(screen), EditorLayout.TextSize, MenuPalette.Muted, EditorLayout.OverlayOrder + 1);
-        editor.Figures.Alignment = TextAlignment.Left;
+        var figures = new TextLabel[EditorLayout.FigureLines];
+        for (int i = 0; i < figures.Length; i++)
+        {
+            // The last line is the warning's.
+            var colour = i == figures.Length - 1 ? MenuPalette.Pink : MenuPalette.Muted;
+            figures[i] = Text(overlay, "Figures " + i, "", EditorLayout.FigureLineAt(i, screen), EditorLayout.TextSize, colour, EditorLayout.OverlayOrder + 1);
+            figures[i].Alignment = TextAlignment.Left;
+        }
+        editor.Figures = figures;
         editor.Status = Text(overlay, "Status", "", EditorLayout.StatusAt(screen), EditorLayout.TextSize, MenuPalette.Yellow, EditorLayout.OverlayOrder + 1);
         editor.Status.Alignment = TextAlignment.Left;
 

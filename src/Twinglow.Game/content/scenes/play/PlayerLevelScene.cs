@@ -4,8 +4,8 @@ using Twinglow.Game.Editor;
 namespace Twinglow.Game.Content.Scenes;
 
 /// <summary>
-/// A player's level, played as a classic level (see <see cref="PlayerLevelRun"/>); without one set up, the new
-/// level's first row and finish line.
+/// A player's level, played as a classic level in its own palette (see <see cref="PlayerLevelRun"/>); without
+/// one set up, the new level's first row and finish line.
 /// </summary>
 public static class PlayerLevelScene
 {
@@ -15,6 +15,7 @@ public static class PlayerLevelScene
     {
         var level = PlayerLevelRun.Level ?? LevelDocument.New(Name).Level;
         var s = PlaySceneParts.Build(b, ModeRules.Classic.Mode);
+        s.Play.ColorController.Colors = Palettes.For(level.Palette ?? Mode.Classic);
         var template = CourseTemplates.Levels([level], Mode.Classic, "Player Level");
         var (levels, bar) = PlaySceneParts.AddLevels<ClassicMode, C_LevelController>(b, s, template);
         var videoScreen = PlaySceneParts.Unused(s.Camera, "Video Screen");
