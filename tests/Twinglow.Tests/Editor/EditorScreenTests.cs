@@ -2,6 +2,7 @@ using System.Globalization;
 using Twinglow.Desktop;
 using Twinglow.Desktop.Startup;
 using Twinglow.Game.Editor;
+using Twinglow.Tests.Persistence;
 
 namespace Twinglow.Tests.Editor;
 
@@ -85,6 +86,37 @@ public sealed class EditorScreenTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData(Planted.LinkToFileOutside)]
+    [InlineData(Planted.LinkLoop)]
+    [InlineData(Planted.Folder)]
+    [InlineData(Planted.Pipe)]
+    [InlineData(Planted.Socket)]
+    public void Saving_over_something_planted_at_the_level_s_name_says_so_and_leaves_it(Planted kind)
+    {
+        Planting.SkipIfMeaningless(kind);
+        string folder = Directory.CreateTempSubdirectory("twinglow-planted-").FullName;
+        using var planting = new Planting();
+        try
+        {
+            var (_, editor) = Open(folder);
+            string path = Path.Combine(folder, "mine.json");
+            planting.At(path, kind);
+            EditorSession.FileName = "mine.json";
+            foreach (var key in (Key[])[Key.Up, Key.Up, Key.Wall, Key.Save]) harness!.PressKey(key);
+
+            Assert.StartsWith("Not saved: ", Status());
+            Assert.True(editor.Document.HasUnsavedChanges);
+            Assert.Equal(Planting.KindAfterMove(kind), SafeFile.Kind(path));
+            Assert.False(File.Exists(path + ".tmp"));
+            planting.AssertOutsideUntouched();
+        }
+        finally
+        {
+            Planting.Unplant(folder);
         }
     }
 

@@ -276,9 +276,11 @@ public sealed class EditorScreen : Behaviour
         {
             Directory.CreateDirectory(folder);
             string name = EditorSession.FileName ??= levels.FreeFileName(Document.Level.Name ?? "level");
+            var level = Document.Level;
             using var bytes = new MemoryStream();
-            Document.Save(bytes);
+            LevelWriter.Write(level, bytes);
             SafeFile.Write(Path.Combine(folder, name), bytes.ToArray());
+            Document.MarkSaved(level);
             Say($"Saved {PlayerLevelFolder.FolderName}/{name}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
