@@ -82,6 +82,11 @@ public sealed class EditorScreenTests
             Assert.Equal(Describe(editor.Document.Level), Describe(read));
             Assert.Equal(File.ReadAllBytes(path), Written(read));
             Assert.Single(new PlayerLevelFolder(folder).List(), e => e.IsLoaded);
+
+            // Quitting with the back key keeps a change made since.
+            foreach (var key in (Key[])[Key.Up, Key.Wall, Key.Escape]) game.PressKey(key);
+            Assert.True(game.Device.QuitRequested);
+            Assert.Equal(Describe(editor.Document.Level), Describe(LevelFileReader.Read(path)));
         }
         finally
         {

@@ -87,7 +87,10 @@ public sealed class EditorScreen : Behaviour
             case EditorAction.Check: Check(); break;
             case EditorAction.Test: TestPlay(0); break;
             case EditorAction.TestHere: TestPlay(Math.Min(FirstAbove(CursorY - 0.001f), Document.Level.Rows.Count - 1)); break;
-            case EditorAction.Menu: LoadScene(SceneNames.Main); break;
+            case EditorAction.Menu:
+                if (Document.HasUnsavedChanges) Save();
+                LoadScene(SceneNames.Main);
+                break;
         }
         dirty = true;
     }
@@ -116,6 +119,8 @@ public sealed class EditorScreen : Behaviour
         if (Input.GetKeyDown(Key.Kind)) Act(EditorAction.Kind);
         if (Input.GetKeyDown(Key.Colour)) Act(EditorAction.Colour);
         if (Input.GetKeyDown(Key.Finish)) Act(EditorAction.Finish);
+        // The back key quits the game; the level goes to its file first, as it does on the way to the menu.
+        if (Input.GetKeyDown(Key.Escape) && Document.HasUnsavedChanges) Save();
     }
 
     /// <summary>A press on the course that stays put places a wall where it lifts; one that travels scrolls.</summary>

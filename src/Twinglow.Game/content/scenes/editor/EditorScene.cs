@@ -57,6 +57,7 @@ public static class EditorScene
         editor.Cursor = Sprite(b.Add(CursorName, default), SpriteNames.Frame, Vector2.One, MenuPalette.Yellow, EditorLayout.CourseOrder + 3);
 
         Overlay(editor, camera, screen);
+        FlowObjects.AddBackKey(b);
         b.BindShortcut(InputAction.Back, new FocusTarget(ButtonName(EditorAction.Menu)));
     });
 
