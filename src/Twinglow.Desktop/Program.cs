@@ -2,7 +2,6 @@ using Twinglow.Desktop;
 using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
-using Twinglow.Game.Content.Scenes;
 using Twinglow.Game.Editor;
 
 HostOptions options;
@@ -122,8 +121,8 @@ static Booted Boot(HostOptions options, string dataDirectory)
     var services = new GameServices(prefs, random, device, ads, new SystemClock());
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
     EditorSession.Folder.UseDataFolder(dataDirectory);
-    runtime.Boot(options.LevelFile is null ? options.Scene : EditorScene.Name);
-    if (options.LevelFile is { } opened) LevelFileRun.OpenInEditor(runtime, opened);
+    runtime.Boot(options.Scene);
+    if (options.LevelFile is { } opened) LevelFileRun.Open(runtime, opened, options.Scene);
     return new Booted(runtime, device, ads, folderLock);
 }
 

@@ -8,7 +8,7 @@ namespace Twinglow.Desktop.Startup;
 /// <summary>
 /// <c>--level FILE</c>: a faulty file ends the program with the loader's line (exit 2); with <c>--headless
 /// --autoplay</c> the bot plays the level once and one line says how it went (exit 0 when finished, 1 when not).
-/// In a window the level opens in the editor, from where it is checked.
+/// Otherwise the level is played as a player's level is (with <c>--scene "Editor Scene"</c>, it opens in the editor).
 /// </summary>
 public static class LevelFileRun
 {
@@ -31,11 +31,18 @@ public static class LevelFileRun
         return result.IsPlayable ? 0 : 1;
     }
 
-    /// <summary>Puts the level in the editor the runtime has just booted into.</summary>
-    public static void OpenInEditor(GameRuntime runtime, string path)
+    /// <summary>After the boot (which resets the class-wide state), sets the level up and loads its scene.</summary>
+    public static void Open(GameRuntime runtime, string path, string scene)
     {
-        EditorSession.Document = LevelDocument.Open(LevelFileReader.Read(path));
-        EditorSession.FileName = null;
-        runtime.LoadScene(EditorScene.Name);
+        var level = LevelFileReader.Read(path);
+        if (scene == EditorScene.Name)
+        {
+            EditorSession.Document = LevelDocument.Open(level);
+            EditorSession.FileName = null;
+            runtime.LoadScene(EditorScene.Name);
+            return;
+        }
+        PlayerLevelRun.Start(level, null, fromEditor: false);
+        runtime.LoadScene(PlayerLevelScene.Name);
     }
 }

@@ -192,6 +192,7 @@ public sealed class EditorScreenTests
         Assert.Equal(rows, PlayerLevelRun.Level!.Rows.Count);
         Assert.Equal(LevelDocument.NewFirstRow, PlayerLevelRun.Level.Rows[0].Y);
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.CompletedClassicLevels));
+        Assert.Contains(game.Runtime.Texts, t => t.Text == "new");
 
         game.Runtime.LoadScene(SceneNames.Main);
         game.StepFrames(3);
@@ -288,6 +289,29 @@ public sealed class EditorScreenTests
         try
         {
             Assert.Equal(exit, LevelFileRun.Play(path, new HostOptions { Headless = true, Autoplay = true, Seed = 1 }));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Main, PlayerLevelScene.Name)]
+    [InlineData(EditorScene.Name, EditorScene.Name)]
+    public void A_level_file_on_the_command_line_opens_in_play_or_in_the_editor(string scene, string opened)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"twinglow-open-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, File.ReadAllText(Path.Combine(GameContent.DefaultDirectory, "levels", "classic", "level03.json")));
+        try
+        {
+            EditorSession.Folder.Path = null;
+            harness = GameHarness.Start(scene);
+            LevelFileRun.Open(harness.Runtime, path, scene);
+            harness.StepFrames(2);
+            Assert.Equal(opened, harness.Runtime.ActiveSceneName);
+            var level = opened == EditorScene.Name ? Object(EditorScene.Screen).Require<EditorScreen>().Document.Level : PlayerLevelRun.Level!;
+            Assert.Equal(path, level.Path);
         }
         finally
         {

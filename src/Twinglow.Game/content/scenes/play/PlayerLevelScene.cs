@@ -17,7 +17,7 @@ public static class PlayerLevelScene
         var s = PlaySceneParts.Build(b, ModeRules.Classic.Mode);
         s.Play.ColorController.Colors = Palettes.For(level.Palette ?? Mode.Classic);
         var template = CourseTemplates.Levels([level], Mode.Classic, "Player Level");
-        var (levels, bar) = PlaySceneParts.AddLevels<ClassicMode, C_LevelController>(b, s, template);
+        var (levels, bar) = PlaySceneParts.AddLevels<ClassicMode, PlayerLevelController>(b, s, template);
         var videoScreen = PlaySceneParts.Unused(s.Camera, "Video Screen");
         var run = PlaySceneParts.AddLevelRun<ClassicMode, PlayerLevelGameController>(b, s, levels, bar, videoScreen);
         (run.CoinLabels, run.ClassicLevelCount) = (s.Ends.CoinLabels, content.ClassicLevels.Length);
