@@ -193,11 +193,11 @@ public static class MainLayout
     public static Vector3 MyLevelRow(int index, bool withPlay) => new(withPlay ? -0.85f : 0f, 3.35f - index * 1.35f, 0);
     public static readonly Vector2 MyLevelSize = new(5.7f, 1.2f);
     public static readonly Vector2 MyLevelWideSize = new(7.4f, 1.2f);
-    public static Vector3 MyLevelName(Vector2 row) => new(-row.X / 2f + 0.3f, 0.22f, 0);
-    public static Vector3 MyLevelCaption(Vector2 row) => new(-row.X / 2f + 0.3f, -0.27f, 0);
+    public static Vector3 MyLevelName(Vector2 row) => new(-row.X / 2f + 0.3f, 0.27f, 0);
+    public static Vector3 MyLevelCaption(Vector2 row) => new(-row.X / 2f + 0.3f, -0.2f, 0);
     public const float MyLevelTextSize = 0.38f;
     public const float MyLevelProblemSize = 0.22f;
-    public const int MyLevelProblemLetters = 50;
+    public const int MyLevelProblemLetters = 46;
     public static readonly Vector3 MyLevelPlay = new(3.8f, 0, 0);
     public static readonly Vector2 MyLevelPlaySize = new(1.5f, 1.2f);
     public static readonly Vector3 MyLevelsNote = new(0, -5.45f, 0);
