@@ -3,6 +3,7 @@ using Twinglow.Engine;
 using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
 using Twinglow.Game.Stats;
+using Twinglow.Game.Editor;
 
 HostOptions options;
 try
@@ -39,6 +40,8 @@ if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
     Console.Error.WriteLine($"Twinglow: {noDisplay}");
     return 1;
 }
+
+if (options.LevelFile is { } levelPath && LevelFileRun.Play(levelPath, options) is { } levelExit) return levelExit;
 
 string dataDirectory;
 try
@@ -121,7 +124,9 @@ static Booted Boot(HostOptions options, string dataDirectory)
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
     var services = new GameServices(prefs, random, device, ads, new SystemClock(), stats);
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
+    EditorSession.Folder.UseDataFolder(dataDirectory);
     runtime.Boot(options.Scene);
+    if (options.LevelFile is { } opened) LevelFileRun.Open(runtime, opened, options.Scene);
     return new Booted(runtime, device, ads, folderLock);
 }
 

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Twinglow.Game.Content;
 using Twinglow.Game.Content.Levels;
+using Twinglow.Game.Editor;
 using Twinglow.LevelReport;
 
-// Prints the difficulty figures of every level and, with --chart, draws them per mode as an SVG.
+// Prints the difficulty figures of every level and, with --chart, draws them per mode as an SVG; given level
+// files, it reports on those instead, warning of lane gaps tighter than the built-in levels leave.
 string? chart = null;
+var files = new List<string>();
 string levels = Path.Combine(GameContent.DefaultDirectory, "levels");
 for (int i = 0; i < args.Length; i++)
 {
@@ -13,8 +16,9 @@ for (int i = 0; i < args.Length; i++)
         case "--chart" when i + 1 < args.Length: chart = args[++i]; break;
         case "--levels" when i + 1 < args.Length: levels = args[++i]; break;
         case "--help":
-            Console.WriteLine("usage: LevelReport [--levels DIR] [--chart FILE.svg]");
+            Console.WriteLine("usage: LevelReport [--levels DIR] [--chart FILE.svg] [FILE.json...]");
             return 0;
+        case var file when !file.StartsWith("--", StringComparison.Ordinal): files.Add(file); break;
         default:
             Console.Error.WriteLine($"LevelReport: unknown or incomplete option \"{args[i]}\" (try --help)");
             return 2;
@@ -37,6 +41,24 @@ catch (ContentException e)
 }
 
 Console.WriteLine(ReportText.Header);
+if (files.Count > 0)
+{
+    float shortest = CourseFigures.ShortestGap(chapters, classic);
+    int faulty = 0;
+    foreach (string file in files)
+    {
+        try
+        {
+            Console.WriteLine(ReportText.PlayerLine(file, EditorFigures.Of(LevelFileReader.Read(file), shortest)));
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"LevelReport: {e.Message}");
+            faulty++;
+        }
+    }
+    return faulty == 0 ? 0 : 1;
+}
 foreach (var line in chapters) Console.WriteLine(ReportText.Line(line));
 foreach (var line in classic) Console.WriteLine(ReportText.Line(line));
 foreach (var line in arcade) Console.WriteLine(ReportText.Line(line));

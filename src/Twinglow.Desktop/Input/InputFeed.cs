@@ -27,6 +27,22 @@ public sealed class InputFeed : IDisposable
         (KeyboardKey.Backspace, InputAction.Back),
     ];
 
+    // The level editor's keys: the key, whether Ctrl, Shift or Alt must be held with it, and what it means.
+    private static readonly (KeyboardKey Key, bool Ctrl, bool Shift, bool Alt, Key Means)[] EditorKeys =
+    [
+        (KeyboardKey.Up, false, false, false, Key.Up), (KeyboardKey.Down, false, false, false, Key.Down),
+        (KeyboardKey.Left, false, false, false, Key.Left), (KeyboardKey.Right, false, false, false, Key.Right),
+        (KeyboardKey.Up, false, true, false, Key.SelectUp), (KeyboardKey.Down, false, true, false, Key.SelectDown),
+        (KeyboardKey.Up, false, false, true, Key.ShiftUp), (KeyboardKey.Down, false, false, true, Key.ShiftDown),
+        (KeyboardKey.PageUp, false, false, false, Key.PageUp), (KeyboardKey.PageDown, false, false, false, Key.PageDown),
+        (KeyboardKey.Delete, false, false, false, Key.Delete), (KeyboardKey.Z, true, false, false, Key.Undo),
+        (KeyboardKey.Y, true, false, false, Key.Redo), (KeyboardKey.Z, true, true, false, Key.Redo),
+        (KeyboardKey.C, true, false, false, Key.Copy), (KeyboardKey.V, true, false, false, Key.Paste),
+        (KeyboardKey.S, true, false, false, Key.Save), (KeyboardKey.K, false, false, false, Key.Kind),
+        (KeyboardKey.W, false, false, false, Key.Wall),
+        (KeyboardKey.C, false, false, false, Key.Colour), (KeyboardKey.F, false, false, false, Key.Finish),
+    ];
+
     private readonly RawMouseButtons? raw = RawMouseButtons.TryOpen();
     private readonly List<bool> changes = new();
     private readonly GamepadReader pad = new();
@@ -92,8 +108,14 @@ public sealed class InputFeed : IDisposable
             if (key == KeyboardKey.Enter && !AltHeld()) input.PressAction(InputAction.Submit);
             foreach (var (k, action) in Actions)
                 if (k == key) input.PressAction(action);
+            foreach (var (k, ctrl, withShift, alt, means) in EditorKeys)
+                if (k == key && ctrl == CtrlHeld() && withShift == shift && alt == AltHeld()) input.PressKey(means);
         }
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.PressKey(wheel > 0f ? Key.WheelUp : Key.WheelDown);
     }
+
+    private static bool CtrlHeld() => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

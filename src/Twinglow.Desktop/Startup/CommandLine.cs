@@ -24,6 +24,8 @@ public static class CommandLine
         new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
         new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
             (o, v) => o.IconsDirectory = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder")),
+        new("--level", "FILE", "play a level file (with --headless --autoplay: the bot plays it and prints the outcome)",
+            (o, v) => o.LevelFile = v.Length > 0 ? v : throw new CommandLineException("--level needs a level file")),
         new("--verbose", null, "also show the log lines of Raylib and of the ALSA sound library", (o, _) => o.Verbose = true),
         new("--version", null, "print the version and quit", (o, _) => o.Version = true),
         new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),

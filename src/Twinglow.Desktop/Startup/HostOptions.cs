@@ -14,6 +14,9 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; set; }
     public bool Headless { get; set; }
     public bool Autoplay { get; set; }
+
+    /// <summary>A level file to play instead of the menu; null for none.</summary>
+    public string? LevelFile { get; set; }
     public bool Verbose { get; set; }
     public bool Help { get; set; }
     public bool Version { get; set; }

@@ -85,6 +85,32 @@ public static class SafeFile
     }
 
     /// <summary>
+    /// Puts <paramref name="bytes"/> at <paramref name="path"/> as the preference file is saved: a new temporary
+    /// file beside it, synced, renamed over the old one, the folder synced. Anything but a regular file at either
+    /// name is refused rather than written through or replaced.
+    /// </summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        string temporary = path + ".tmp";
+        var kind = Kind(path);
+        if (kind is not (PathKind.Missing or PathKind.File)) throw new IOException($"{path} is {Describe(kind)}, not a file; it is left as it is");
+        var leftOver = Kind(temporary);
+        if (leftOver == PathKind.File) DiskSync.RemoveQuietly(temporary);
+        else if (leftOver != PathKind.Missing) throw new IOException($"{temporary} is {Describe(leftOver)}; it is left as it is");
+        DiskSync.WriteNewFile(temporary, bytes);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DiskSync.RemoveQuietly(temporary);
+            throw;
+        }
+        DiskSync.SyncDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+    }
+
+    /// <summary>
     /// Renames <paramref name="from"/> (the link itself, never what it points to) to <paramref name="to"/>,
     /// failing rather than replacing anything already at <paramref name="to"/>.
     /// </summary>
@@ -132,7 +158,8 @@ public static class SafeFile
         return bytes;
     }
 
-    private static string TooLarge(long maxBytes) => $"it is larger than {maxBytes / (1024 * 1024)} MB";
+    private static string TooLarge(long maxBytes) =>
+        maxBytes >= 1024 * 1024 ? $"it is larger than {maxBytes / (1024 * 1024)} MB" : $"it is larger than {maxBytes / 1024} KB";
 
     private static PathKind KindOf(byte[] status) => (BitConverter.ToUInt16(status, ModeOffset) & TypeMask) switch
     {

@@ -15,5 +15,7 @@ public static class TwinglowGame
         ClassicGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content),
         ArcadeGameScene.Recipe(content, ModeRules.Daily),
+        EditorScene.Recipe(),
+        PlayerLevelScene.Recipe(content),
     ];
 }

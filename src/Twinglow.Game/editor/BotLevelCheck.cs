@@ -41,7 +41,8 @@ public sealed class BotLevelCheck(string contentDirectory) : ILevelCheck
         return slot;
     }
 
-    private LevelCheckResult Run(LevelFile level, int seed)
+    /// <summary>One run of the bot on the level with the given seed.</summary>
+    public LevelCheckResult Run(LevelFile level, int seed)
     {
         float speed = CourseFigures.PlayerStartSpeed(level);
         var content = GameContent.Load(contentDirectory);

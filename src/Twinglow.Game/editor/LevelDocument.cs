@@ -95,6 +95,9 @@ public sealed class LevelDocument
         saved = Level;
     }
 
+    /// <summary>Counts <paramref name="level"/>, once written where it is kept, as saved; a write that failed leaves the changes unsaved.</summary>
+    public void MarkSaved(LevelFile level) => saved = level;
+
     private bool Restore(LevelFile? level)
     {
         if (level is null) return false;

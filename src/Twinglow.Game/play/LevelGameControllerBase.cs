@@ -28,6 +28,9 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     /// <summary>Shows the run's coins without settling them again.</summary>
     protected abstract void ShowCoins();
 
+    /// <summary>Whether the run stores its level and completions in the preferences (a player's level keeps its own records).</summary>
+    protected virtual bool KeepsProgress => true;
+
     /// <summary>
     /// Stores the level the run plays, within the levels there are. Values above the last level come from
     /// completing it; values below 0 only from a damaged save, and would otherwise index no level.
@@ -35,7 +38,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     public override void StartRun()
     {
         int level = SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);
-        if (Prefs.GetInt(Rules.SelectedLevelKey) != level) Prefs.SetInt(Rules.SelectedLevelKey, level);
+        if (KeepsProgress && Prefs.GetInt(Rules.SelectedLevelKey) != level) Prefs.SetInt(Rules.SelectedLevelKey, level);
         BuildRun();
         StartCoroutine(LoadLevel());
     }
@@ -96,6 +99,12 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     /// </summary>
     private void CompleteLevel()
     {
+        if (!KeepsProgress)
+        {
+            WaitBeforeEndScreen(CompletionDelay);
+            levelSet = true;
+            return;
+        }
         int level = SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);
         bool first = level == SafePrefs.Within(Prefs, Rules.CompletedLevelsKey, LevelCount);
         if (first) Prefs.SetInt(Rules.CompletedLevelsKey, level + 1);

@@ -145,7 +145,7 @@ public class DesktopControlsTests
     public static readonly TheoryData<string, string[]> FocusOrders = new()
     {
         // Home starts on Play, and reads on from there to Daily at the top.
-        { "home", [MainScene.PlayButton, MainScene.SkinsButton, MainScene.SettingsButton, MainScene.RewardsButton] },
+        { "home", [MainScene.PlayButton, MainScene.SkinsButton, MyLevelsRoom.NavName, MainScene.SettingsButton, MainScene.RewardsButton] },
         // Modes starts on Arcade, and reads on from there to the daily challenge at the top.
         { "modes", [MainScene.ArcadeButton, MainScene.ChaptersButton, MainScene.ClassicButton, MainScene.ModesBack, MainScene.DailyChallengeButton] },
         { "shop", [Skins.Default, "Heart", "Candy", "Poopy", "Moon", "Ice Cream", "Diamond", MainScene.SkinsBack] },
@@ -170,7 +170,8 @@ public class DesktopControlsTests
     [Theory]
     [InlineData(MainScene.SkinsButton, InputAction.MoveLeft, MainScene.SkinsButton)]      // nothing that way: stay
     [InlineData(MainScene.SettingsButton, InputAction.MoveRight, MainScene.SettingsButton)]
-    [InlineData(MainScene.SkinsButton, InputAction.MoveRight, MainScene.SettingsButton)]
+    [InlineData(MainScene.SkinsButton, InputAction.MoveRight, MyLevelsRoom.NavName)]
+    [InlineData(MyLevelsRoom.NavName, InputAction.MoveRight, MainScene.SettingsButton)]
     [InlineData(MainScene.SkinsButton, InputAction.MoveUp, MainScene.PlayButton)]
     [InlineData(MainScene.PlayButton, InputAction.MoveUp, MainScene.RewardsButton)]
     public void An_arrow_moves_the_focus_only_to_a_button_lying_that_way(string from, InputAction arrow, string to)

@@ -24,6 +24,8 @@ public sealed class HomeRoom : MenuKit
             .FocusFirst = true;
         Nav(MenuButton(panel, MainScene.SkinsButton, MainLayout.SkinsButton, MainLayout.CornerButtonSize, MenuPalette.Purple, "Skins", SpriteNames.IconSkins, MainLayout.CornerTextSize, iconAbove: true), 0, -1);
         Nav(MenuButton(panel, MainScene.SettingsButton, MainLayout.SettingsButton, MainLayout.CornerButtonSize, MenuPalette.Cyan, "Settings", SpriteNames.IconGear, MainLayout.CornerTextSize, iconAbove: true), -1, 0);
+        Nav(MenuButton(panel, MyLevelsRoom.NavName, MainLayout.MyLevelsButton, MainLayout.CornerButtonSize, MenuPalette.Green, "Create", SpriteNames.IconStar, MainLayout.CornerTextSize, iconAbove: true), 1, -1)
+            .AddComponent<Editor.TallPlacement>().TallPosition = MainLayout.TallMyLevelsButton;
         var rewards = Nav(MenuButton(panel, MainScene.RewardsButton, MainLayout.RewardsButton, MainLayout.RewardsSize, MenuPalette.Green, "Daily", SpriteNames.IconGift, MainLayout.RewardsTextSize), 0, 1);
         Decor(rewards, SpriteNames.Circle, MainLayout.RewardBadge, new Vector2(MainLayout.RewardBadgeSize), MenuPalette.Pink, 20).GameObject.Name = MainScene.RewardBadge;
         Coins(panel, MainScene.CoinBalance, MainLayout.HomeCoins);

@@ -211,6 +211,25 @@ public static class MainLayout
     public static readonly Vector2 WatchSize = new(1.3f, 0.36f);
     public const float WatchX = 3.05f;
     public const float WatchTextSize = 0.24f;
+    // The player's levels: a panel below and right of home, reached by "Create" between Skins and Settings.
+    public static readonly Vector3 MyLevels = new(12, -20, 0);
+    public static readonly Vector3 MyLevelsButton = new(0, -5.6f, 0);
+    public static readonly Vector3 TallMyLevelsButton = new(0, -7.5f, 0);
+    public static readonly Vector3 CreateLevel = new(0, 4.9f, 0);
+    public static readonly Vector2 CreateLevelSize = new(7.4f, 1.1f);
+    public const int MyLevelRows = 7;
+    public static Vector3 MyLevelRow(int index, bool withPlay) => new(withPlay ? -0.85f : 0f, 3.35f - index * 1.35f, 0);
+    public static readonly Vector2 MyLevelSize = new(5.7f, 1.2f);
+    public static readonly Vector2 MyLevelWideSize = new(7.4f, 1.2f);
+    public static Vector3 MyLevelName(Vector2 row) => new(-row.X / 2f + 0.3f, 0.27f, 0);
+    public static Vector3 MyLevelCaption(Vector2 row) => new(-row.X / 2f + 0.3f, -0.2f, 0);
+    public const float MyLevelTextSize = 0.38f;
+    public const float MyLevelProblemSize = 0.22f;
+    public const int MyLevelProblemLetters = 46;
+    public static readonly Vector3 MyLevelPlay = new(3.8f, 0, 0);
+    public static readonly Vector2 MyLevelPlaySize = new(1.5f, 1.2f);
+    public static readonly Vector3 MyLevelsNote = new(0, -5.45f, 0);
+    public const float MyLevelsNoteSize = 0.28f;
 
     // Tall screens (aspect value 0.46 to 0.51): a taller view, the home buttons lower, the settings a little up,
     // and the scrolling contents lowered by so many of their offset units.

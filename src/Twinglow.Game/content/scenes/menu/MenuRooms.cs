@@ -19,6 +19,8 @@ public sealed class MenuRooms(GameContent content)
         new(MainScene.SettingsPanel, MainScene.SettingsBack, _ => SettingsRoom.Build()),
         new(MainScene.DailyRewards, MainScene.RewardsBack, _ => DailyRoom.Build()),
         new(MainScene.StatsPanel, MainScene.StatsBack, _ => StatsRoom.Build()),
+        // The player's own levels.
+        new(MyLevelsRoom.PanelName, MyLevelsRoom.BackName, _ => MyLevelsRoom.Build()),
     ];
 
     private readonly Dictionary<string, GameObject> built = [];
