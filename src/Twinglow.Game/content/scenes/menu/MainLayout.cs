@@ -203,9 +203,9 @@ public static class MainLayout
     public const float StatsRight = 3.7f;
     // The totals and the best runs each sit on a card reaching this far past their first and last lines.
     public const float StatsCardWidth = 8.2f;
-    public const float StatsCardPadding = 0.28f;
+    public const float StatsCardPadding = 0.45f;
     // The ten best arcade runs under the totals: place, score, date and a slot for watching the run.
-    public const float TopRunsGap = 0.45f;
+    public const float TopRunsGap = 0.8f;
     public const float TopScoreRight = -1.2f;
     public const float TopDateLeft = -0.6f;
     public static readonly Vector2 WatchSize = new(1.3f, 0.36f);
