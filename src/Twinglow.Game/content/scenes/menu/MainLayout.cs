@@ -177,6 +177,24 @@ public static class MainLayout
     public static readonly Vector3 AcceptButton = new(0, -3.8f, 0);
     public static readonly Vector2 AcceptSize = new(5.4f, 1.3f);
     public const float PrivacyButtonTextSize = 0.42f;
+    // The privacy page shown in the game when nothing can open the shipped one: a window of lines over the notice
+    // that scrolls, Up, Back and Down under it. Lines of at most PrivacyPageLetters keep clear of the card's sides.
+    public static readonly Vector2 PrivacyPageSize = new(8.8f, 15.2f);
+    public static readonly Vector3 PrivacyPageTitle = new(0, 6.6f, 0);
+    public const float PrivacyPageWindowTop = 5.8f;
+    public const float PrivacyPageWindowBottom = -5.4f;
+    public const float PrivacyPageLineStep = 0.46f;
+    public const float PrivacyPageLineSize = 0.32f;
+    public const float PrivacyPageLineX = -4f;
+    public const int PrivacyPageLetters = 30;
+    public static readonly Vector3 PrivacyPageBack = new(0, -6.6f, 0);
+    public static readonly Vector3 PrivacyPageUp = new(-3f, -6.6f, 0);
+    public static readonly Vector3 PrivacyPageDown = new(3f, -6.6f, 0);
+    public static readonly Vector2 PrivacyPageBackSize = new(3.2f, 1.1f);
+    public static readonly Vector2 PrivacyPageStepSize = new(2.2f, 1.1f);
+    public const int PrivacyPageOrder = 230;
+    public const int PrivacyPageTextOrder = 240;
+
     // The notice is drawn over everything else of the menu.
     public const int PrivacyCoverOrder = 200;
     public const int PrivacyCardOrder = 201;

@@ -104,6 +104,8 @@ public static class PlaySceneParts
         controller.ProgressBar = bar;
         controller.LevelCompletedPhrase = AddPhrase(s.Ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
         controller.LevelCompletedScreen = s.Ends.LevelCompletedScreen!;
+        controller.FinaleScreen = s.Ends.FinaleScreen!;
+        controller.FinaleScreen.Require<FinaleTotals>().LevelCount = levels.Levels.Length;
         return controller;
     }
 
@@ -136,6 +138,7 @@ public static class PlaySceneParts
     {
         var list = new List<GameObject> { s.Overlay.PauseScreen, s.Overlay.SettingsScreen, s.Ends.GameOverScreen };
         if (s.Ends.LevelCompletedScreen is { } completed) list.Add(completed);
+        if (s.Ends.FinaleScreen is { } finale) list.Add(finale);
         if (s.Ends.VideoScreen is { } video && video.Transform.Parent == s.Camera.Transform) list.Add(video);
         return list.ToArray();
     }

@@ -65,6 +65,12 @@ public static class FlowLayout
     public const float MenuButtonY = EndButtonY - ButtonStep;
     public static readonly Vector2 EndPanelSize = new(PanelSize.X, PanelSize.Y + ButtonStep);
     public const float EndPanelY = -ButtonStep / 2f;
+    // The finale's totals: caption at the left edge, value at the right, one row each under the coins.
+    public const float FinaleTotalsTop = 0.1f;
+    public const float FinaleTotalStep = 0.65f;
+    public const float FinaleTotalSize = 0.4f;
+    public const float FinaleCaptionX = -3.2f;
+    public const float FinaleValueX = 3.2f;
     public const float PauseHintY = -3.5f;
     public const float HintSize = 0.3f;
 

@@ -65,12 +65,16 @@ public static class FlowObjects
         var video = rules.Offer is { } offer ? VideoOfferCard.Build(camera, offer, buttons, out continueScore) : null;
         GameOverCard.AddRetry(gameOver, buttons);
 
-        GameObject? completed = null, completedPhrase = null;
-        TextLabel? completedCoins = null;
-        if (rules.CompletesLevels) completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
+        GameObject? completed = null, completedPhrase = null, finale = null;
+        TextLabel? completedCoins = null, finaleCoins = null;
+        if (rules.CompletesLevels)
+        {
+            completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
+            finale = FinaleCard.Build(camera, rules, buttons, out finaleCoins);
+        }
 
         var ends = new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
-            video, score, highScore, continueScore, Record(camera, gameOver, newBest));
+            finale, finaleCoins, video, score, highScore, continueScore, Record(camera, gameOver, newBest));
         AddCues(camera, ends);
         // The coin-doubling video shows the doubled coins on the labels it doubled.
         foreach (var button in camera.GetComponentsInChildren<GameEndedScreenButtons>(includeInactive: true)) button.CoinTexts = ends.CoinLabels;
@@ -95,6 +99,7 @@ public static class FlowObjects
             fanfare.Clip = Sounds.NewBest;
             (gameOver.Record, gameOver.RecordSound) = (record, fanfare);
         }
+        if (ends.FinaleScreen is { } finale) ScreenKit.Cue(camera, finale, Sounds.LevelCompleted);
         if (ends.LevelCompletedScreen is { } completed) ScreenKit.Cue(camera, completed, Sounds.LevelCompleted);
         else if (ends.VideoScreen is { } offer) ScreenKit.Cue(camera, offer, Sounds.ContinueOffer);
     }
