@@ -66,9 +66,9 @@ public class PrivacyPageTests
                three.</p><ul><li>Item <b>x</b></li></ul><p>  </p><h2>Next</h2>
             """);
         Assert.Equal(
-            [new PrivacyBlock(true, "Top & tail"), new PrivacyBlock(false, "One two three."), new PrivacyBlock(false, "• Item x"), new PrivacyBlock(true, "Next")],
+            [new PrivacyBlock(true, "Top & tail"), new PrivacyBlock(false, "One two three."), new PrivacyBlock(false, "- Item x"), new PrivacyBlock(true, "Next")],
             text.Blocks);
         var lines = text.Lines(8);
-        Assert.Equal(["Top &", "tail", "One two", "three.", "• Item x", "", "Next"], lines.Select(l => l.Text));
+        Assert.Equal(["Top &", "tail", "One two", "three.", "- Item x", "", "Next"], lines.Select(l => l.Text));
     }
 }

@@ -6,7 +6,7 @@ namespace Twinglow.Game.Content;
 
 /// <summary>
 /// The shipped privacy page read as the in-game screen shows it: its headings and paragraphs (list items marked
-/// with a bullet), tags gone and entities decoded, in page order. The page is the one source of the text.
+/// with a dash, which the font has), tags gone and entities decoded, in page order. The page is the one source of the text.
 /// </summary>
 public sealed partial record PrivacyText(PrivacyBlock[] Blocks)
 {
@@ -31,7 +31,7 @@ public sealed partial record PrivacyText(PrivacyBlock[] Blocks)
             string words = Spaces().Replace(WebUtility.HtmlDecode(Tags().Replace(m.Groups["body"].Value, "")), " ").Trim();
             if (words.Length == 0) continue;
             string tag = m.Groups["tag"].Value.ToLowerInvariant();
-            blocks.Add(new PrivacyBlock(tag is "h1" or "h2", tag == "li" ? "• " + words : words));
+            blocks.Add(new PrivacyBlock(tag is "h1" or "h2", tag == "li" ? "- " + words : words));
         }
         return new PrivacyText(blocks.ToArray());
     }

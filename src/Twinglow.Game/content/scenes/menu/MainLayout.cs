@@ -98,6 +98,9 @@ public static class MainLayout
     public const float ModeCaptionSize = 0.32f;
     public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
     public const float ModeProgressSize = 0.55f;
+    // The tick of a mode whose levels are all done, on the card's upper right corner.
+    public static readonly Vector3 ModeCompleteMark = new(3.45f, 0.9f, 0);
+    public static readonly Vector2 ModeCompleteSize = new(0.6f, 0.6f);
 
     // Level panels: one button per level file, in rows of six (a chapter to a row).
     public const int LevelColumns = 6;
@@ -105,9 +108,14 @@ public static class MainLayout
     public const float LevelMiddleColumn = 2.5f;
     public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
     public const float LevelNumberSize = 0.5f;
-    // "Tutorial" keeps clear of its round button's edge.
-    public const float LevelWordSize = 0.16f;
     public static readonly Vector2 LockSize = new(0.6f, 0.6f);
+    // A tutorial's book in the number's place; the tick of a level done on the face's upper right, over its edge;
+    // the halo of the next level to play a ring of the face's size and a bit.
+    public static readonly Vector2 LevelIconSize = new(0.62f, 0.62f);
+    public static readonly Vector3 LevelDoneMark = new(0.42f, 0.42f, 0);
+    public static readonly Vector2 LevelDoneSize = new(0.46f, 0.46f);
+    public const float LevelDoneTickShare = 0.62f;
+    public const float LevelHaloScale = 1.24f;
     public const float ChapterTopRow = 4.1f;
     public const float ChapterRowStep = 2.9f;
     public const float ChapterCaptionAbove = 1.05f;

@@ -16,6 +16,8 @@ public static class MenuPalette
     public static readonly Color Green = new(0.3f, 0.85f, 0.5f, 1f);
     public static readonly Color Purple = new(0.55f, 0.4f, 1f, 1f);
     public static readonly Color Lock = new(0.85f, 0.88f, 1f, 1f);
+    /// <summary>The halo behind the next level to play.</summary>
+    public static readonly Color Current = new(1f, 1f, 1f, 0.85f);
     public static readonly Color Cover = new(0.02f, 0.03f, 0.06f, 0.88f);
     /// <summary>The invisible overlay a skin button brightens or dims.</summary>
     public static readonly Color ClearOverlay = new(1f, 1f, 1f, 0f);

@@ -10,8 +10,10 @@ namespace Twinglow.Game.Content.Scenes;
 public static class PlaySceneParts
 {
     /// <summary>Where the in-play score sits, relative to the camera.</summary>
-    public static readonly Vector3 ScoreOffset = new(0f, 6.4f, 10f);
-    public const float ScoreSize = 1.3f;
+    // In the top row beside the pause button, above the settings screen's panel.
+    public static readonly Vector3 ScoreOffset = new(0f, 7.1f, 10f);
+    public const float ScoreSize = 1.2f;
+    public static readonly Vector2 ScorePlateSize = new(3.8f, 1.4f);
     public const int ScoreOrder = CourseObjects.HudOrder;
     public const string LanesName = "Lanes";
     public static readonly Vector2 LaneSize = new(0.45f, 22f);
@@ -70,7 +72,8 @@ public static class PlaySceneParts
     /// <summary>The level name under the progress bar, the bar itself and the reached percentage on the game-over screen.</summary>
     public static ProgressBar AddLevelProgress(PlaySceneObjects s, out TextLabel levelLabel)
     {
-        levelLabel = CourseObjects.LevelLabel(s.Camera);
+        levelLabel = CourseObjects.LevelLabel(s.Camera, out var plate);
+        levelLabel.GameObject.AddComponent<HudPlate>().Plate = plate;
         var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
         CourseObjects.PercentageDisplay(s.Ends.GameOverScreen, "Game Over Progress", GameOverProgressOffset, FlowObjects.ScreenContentOrder);
         return bar;
@@ -128,7 +131,8 @@ public static class PlaySceneParts
     public static TextLabel AddScore(PlaySceneObjects s)
     {
         var score = Kit.Child(s.Camera, ObjectNames.Score, ScoreOffset);
-        var text = Kit.Label(score, "0", ScoreSize, Color.White, ScoreOrder);
+        CourseObjects.Plate(score, ScorePlateSize, ScoreOrder);
+        var text = Kit.Label(score, "0", ScoreSize, Color.White, ScoreOrder + 1);
         score.AddComponent<Animator>();
         return text;
     }

@@ -76,6 +76,7 @@ public static class FlowLayout
 
     public const float CountdownSize = 3.2f;
     public const float CountdownY = 1.5f;
+    public static readonly Vector2 CountdownPlateSize = new(3.4f, 3.4f);
 
     public static readonly Vector2 NoticeSize = new(3.8f, 0.9f);
     public const float NoticeTextSize = 0.38f;
