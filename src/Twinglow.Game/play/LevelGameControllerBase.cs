@@ -19,6 +19,8 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     public GameObject LevelCompletedScreen { get => Need(field); set; }
     /// <summary>Shown in place of the level-completed screen once the last level is done.</summary>
     public GameObject FinaleScreen { get => Need(field); set; }
+    /// <summary>Where the level-completed screen says the coins came from.</summary>
+    public CoinBreakdown Breakdown { get => Need(field); set; }
     private bool videoScreenDone;
     private bool lastLevelDone;
 
@@ -94,6 +96,8 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
         {
             Open(completed, LevelCompletedPhrase);
             ShowCoins();
+            int bonus = CurrencyControllerBase<TMode>.Bonus;
+            Breakdown.Show(Saturating.Subtract(CurrencyControllerBase<TMode>.MoneyEarned, bonus), bonus);
             videoScreenDone = false;
         }
         if (Next) Restart(completed);

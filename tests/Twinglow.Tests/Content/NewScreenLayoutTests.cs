@@ -91,6 +91,35 @@ public class NewScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
+    public void The_completed_card_and_the_offers_fit_their_numbers_at_every_shape(int width, int height)
+    {
+        foreach (var (scene, name) in new[] { (SceneNames.Chapters, "Level Completed Screen"), (SceneNames.Chapters, "Video Screen"), (SceneNames.Arcade, "Continue Screen") })
+        {
+            var game = GameHarness.Start(scene, width: width, height: height, setup: Players.Returning);
+            game.StepFrames(2);
+            var screen = game.Runtime.Objects.Single(o => o.Name == name);
+            var parent = screen.Transform.Parent!.GameObject;
+            if (parent.Name.EndsWith("Screen", StringComparison.Ordinal)) parent.SetActive(true);
+            screen.SetActive(true);
+            // The offer lies on the level-completed card; the card alone is checked without it.
+            if (name == "Level Completed Screen") game.Runtime.Objects.Single(o => o.Name == "Video Screen").SetActive(false);
+            game.StepFrames();
+            foreach (var label in screen.GetComponentsInChildren<TextLabel>())
+                label.Text = label.GameObject.Name switch
+                {
+                    "Level Completed Breakdown" => "99999 walls + 200 bonus, x2",
+                    "Level Completed Coins" or "Video Offer Coins" => "199999",
+                    "Continue Score" => "9999",
+                    "Continue Record" => "Best 9999",
+                    _ => label.Text,
+                };
+            var panel = DrawnBox(screen.Transform.Children.Single(c => c.GameObject.Name == "Panel").GameObject);
+            CheckTexts(game, screen, panel, $"{name} {width}x{height}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
     public void The_privacy_page_fits_at_every_shape_while_it_scrolls(int width, int height)
     {
         var game = GameHarness.Start(SceneNames.Main, width: width, height: height);

@@ -149,7 +149,7 @@ public sealed record ModeRules
         KeepsScore = true,
         StartSpeedOf = _ => 5,
         SpeedPerWall = 0.02f,
-        Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.6f,
+        Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.45f,
             ["Watch a short video", "and keep your score going"]) { ShowsScore = true, OffersMenu = false },
         AddBulb = (o, white, colored) =>
         {

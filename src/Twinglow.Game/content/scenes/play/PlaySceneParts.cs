@@ -108,6 +108,7 @@ public static class PlaySceneParts
         controller.LevelCompletedPhrase = AddPhrase(s.Ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
         controller.LevelCompletedScreen = s.Ends.LevelCompletedScreen!;
         controller.FinaleScreen = s.Ends.FinaleScreen!;
+        controller.Breakdown = s.Ends.Breakdown!;
         controller.FinaleScreen.Require<FinaleTotals>().LevelCount = levels.Levels.Length;
         return controller;
     }

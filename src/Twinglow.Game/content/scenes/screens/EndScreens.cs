@@ -19,6 +19,8 @@ public sealed record EndScreens(
     TextLabel? LevelCompletedCoins,
     GameObject? FinaleScreen,
     TextLabel? FinaleCoins,
+    CoinBreakdown? Breakdown,
+    TextLabel? OfferCoins,
     GameObject? VideoScreen,
     TextLabel? GameOverScoreText,
     TextLabel? HighScoreText,
@@ -26,7 +28,14 @@ public sealed record EndScreens(
     NewBest? Record)
 {
     /// <summary>Every coin label of the end screens, for the currency settlement.</summary>
-    public TextLabel[] CoinLabels => LevelCompletedCoins is null || FinaleCoins is null
-        ? [GameOverCoins]
-        : [GameOverCoins, LevelCompletedCoins, FinaleCoins];
+    public TextLabel[] CoinLabels
+    {
+        get
+        {
+            var labels = new List<TextLabel> { GameOverCoins };
+            foreach (var label in new[] { LevelCompletedCoins, FinaleCoins, OfferCoins })
+                if (label is not null) labels.Add(label);
+            return labels.ToArray();
+        }
+    }
 }
