@@ -11,7 +11,7 @@ public static class PlaySceneParts
 {
     /// <summary>Where the in-play score sits, relative to the camera.</summary>
     // In the top row beside the pause button, above the settings screen's panel.
-    public static readonly Vector3 ScoreOffset = new(0f, 7.1f, 10f);
+    public static readonly Vector3 ScoreOffset = new(0f, 6.95f, 10f);
     public const float ScoreSize = 1.2f;
     public static readonly Vector2 ScorePlateSize = new(3.8f, 1.4f);
     public const int ScoreOrder = CourseObjects.HudOrder;
