@@ -136,6 +136,9 @@ public static class MainLayout
     public const float ShopBalanceSize = 0.42f;
     public static readonly Vector3 SkinPreview = new(-1.15f, 0.05f, 0);
     public static readonly Vector2 SkinPreviewSize = new(1.3f, 1.3f);
+    // The colour-assist mark on the preview's lower right, over its edge.
+    public static readonly Vector3 AssistMark = new(0.5f, -0.5f, 0);
+    public static readonly Vector2 AssistMarkSize = new(0.42f, 0.42f);
     public static readonly Vector3 Price = new(ShopTextX, -0.45f, 0);
     public static readonly Vector3 PriceCoin = new(-0.7f, 0, 0);
     public static readonly Vector2 PriceCoinSize = new(0.45f, 0.45f);
