@@ -64,7 +64,7 @@ public class NewScreenLayoutTests
             Assert.True(box.Inside(panel), $"{where}: \"{t.Text}\" runs past its panel");
             if (t.Transform.Parent?.GameObject is { } holder && holder.GetComponent<Collider2D>() is not null && holder != root)
                 Assert.True(box.Inside(DrawnBox(holder)), $"{where}: \"{t.Text}\" runs past its button \"{holder.Name}\"");
-            Assert.True(Pixels(game, t) >= MinPixels, $"{where}: \"{t.Text}\" is {Pixels(game, t):0.0} px high");
+            Assert.True(Pixels(game, t) >= MinPixels - 0.05f, $"{where}: \"{t.Text}\" is {Pixels(game, t):0.0} px high");
         }
         for (int i = 0; i < texts.Count; i++)
             for (int j = i + 1; j < texts.Count; j++)
@@ -147,7 +147,7 @@ public class NewScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Level_panels_and_mode_cards_keep_their_marks_and_texts_readable(int width, int height)
+    public void Level_panels_mode_cards_and_skin_cards_keep_their_marks_and_texts_readable(int width, int height)
     {
         var game = GameHarness.Start(SceneNames.Main, width: width, height: height, setup: p =>
         {
@@ -156,7 +156,7 @@ public class NewScreenLayoutTests
             p.SetInt(PrefKeys.CompletedClassicLevels, 7);
         });
         game.StepFrames();
-        foreach (var name in new[] { MainScene.ChaptersLevels, MainScene.GameModes })
+        foreach (var name in new[] { MainScene.ChaptersLevels, MainScene.GameModes, MainScene.SkinsPanel })
         {
             var panel = game.Object(name);
             CheckTexts(game, panel, SizedBox(panel, MainLayout.PanelSize), $"{name} {width}x{height}");

@@ -151,7 +151,7 @@ public static class MainLayout
     public const float ShopTextX = 0.72f;
     // Small enough for the longest skin name and "EQUIPPED" to keep clear of the card's edge.
     public const float ShopNameSize = 0.3f;
-    public const float EquipTextSize = 0.26f;
+    public const float EquipTextSize = 0.3f;
 
     // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
     public const float SettingsTopRow = 4.95f;
