@@ -20,23 +20,31 @@ public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) 
     {
     }
 
+    /// <summary>How long a click may wait to learn that the opener found nothing to open the page with.</summary>
+    private const int OpenerVerdictMilliseconds = 500;
+
     public bool OpenWebPage(string url)
     {
         if (!WebAddress.IsSafe(url))
         {
-            warnings.WriteLine($"Twinglow: refused to open {ShownValue.Quote(url)}: not an absolute http or https address");
+            warnings.WriteLine($"Twinglow: refused to open {ShownValue.Quote(url)}: not an http or https address, nor a page shipped with the game");
             return false;
         }
+        // The address is one argument of the opener itself: no shell reads it.
         var start = new ProcessStartInfo(BrowserOpener()) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);
-            return process is not null;
+            if (process is null) return false;
+            // An opener with no program for the page gives up at once; one that is still busy has found one.
+            if (!process.WaitForExit(OpenerVerdictMilliseconds) || process.ExitCode == 0) return true;
+            warnings.WriteLine($"Twinglow: {BrowserOpener()} could not open {url} (exit code {process.ExitCode})");
+            return false;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            warnings.WriteLine($"Twinglow: could not start a browser for {url}: {e.Message}");
+            warnings.WriteLine($"Twinglow: could not start {BrowserOpener()} for {url}: {e.Message}");
             return false;
         }
     }

@@ -13,7 +13,7 @@ public static class IconArt
         SpriteNames.IconPause, SpriteNames.IconPlay, SpriteNames.IconHome, SpriteNames.IconGear, SpriteNames.IconRetry,
         SpriteNames.IconNext, SpriteNames.IconVideo, SpriteNames.IconLock, SpriteNames.IconCoin, SpriteNames.IconSfx,
         SpriteNames.IconMusic, SpriteNames.IconVibration, SpriteNames.IconBar, SpriteNames.IconBack, SpriteNames.IconSkins,
-        SpriteNames.IconStar, SpriteNames.IconGift, SpriteNames.IconClose,
+        SpriteNames.IconStar, SpriteNames.IconGift, SpriteNames.IconClose, SpriteNames.IconCheck, SpriteNames.IconLearn,
     ];
 
     public static Canvas Paint(string name, int size)
@@ -46,6 +46,9 @@ public static class IconArt
             SpriteNames.IconGift => Gift,
             SpriteNames.IconClose => p => MathF.Min(Sdf.Segment(p, new(-0.5f, -0.5f), new(0.5f, 0.5f), Stroke * 1.2f),
                 Sdf.Segment(p, new(-0.5f, 0.5f), new(0.5f, -0.5f), Stroke * 1.2f)),
+            SpriteNames.IconCheck => p => MathF.Min(Sdf.Segment(p, new(-0.5f, 0f), new(-0.14f, -0.38f), Stroke * 1.6f),
+                Sdf.Segment(p, new(-0.14f, -0.38f), new(0.56f, 0.42f), Stroke * 1.6f)),
+            SpriteNames.IconLearn => Learn,
             _ => p => Sdf.Box(p, Vector2.Zero, new(0.7f, 0.7f), 0.2f),
         };
         canvas.Paint(p => (1f, Sdf.Cover(field(p), canvas.Pixel)));
@@ -117,6 +120,14 @@ public static class IconArt
             Sdf.Convex(p, [new(0.42f, 0.12f), new(0.6f, 0.02f), new(0.78f, 0.22f), new(0.42f, 0.5f)]));
         float collar = Sdf.Circle(p, new(0f, 0.56f), 0.18f);
         return MathF.Max(MathF.Min(shirt, sleeves) - 0.03f, -collar);
+    }
+
+    /// <summary>An open book: two pages leaning from the spine.</summary>
+    private static float Learn(Vector2 p)
+    {
+        float left = Sdf.Convex(p, [new(-0.74f, -0.42f), new(-0.05f, -0.56f), new(-0.05f, 0.42f), new(-0.74f, 0.56f)]);
+        float right = Sdf.Convex(p, [new(0.05f, -0.56f), new(0.74f, -0.42f), new(0.74f, 0.56f), new(0.05f, 0.42f)]);
+        return MathF.Min(Outline(left), Outline(right));
     }
 
     private static float Gift(Vector2 p)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Twinglow.Engine;
+using Twinglow.Game.Content;
 
 namespace Twinglow.Desktop.Startup;
 
@@ -11,17 +12,22 @@ public static class CommandLine
 {
     private sealed record Option(string Name, string? Value, string Help, Action<HostOptions, string> Apply, string? Alias = null);
 
+    // Before the table, which reads them as it is made.
+    private static readonly string PlayedScenes = $"\"{SceneNames.Chapters}\", \"{SceneNames.Classic}\", \"{SceneNames.Arcade}\"";
+    private static readonly string SceneList = $"\"{SceneNames.Main}\" (the menu), {PlayedScenes}";
+
     private static readonly Option[] Options =
     [
         new("--data-dir", "DIR", "folder for prefs.json and Screenshots (default: the user's local data folder/Twinglow)",
             (o, v) => o.DataDirectory = v.Length > 0 ? v : throw new CommandLineException("--data-dir needs a folder")),
         new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
-        new("--scene", "NAME", "scene to start in (default \"Main Scene\")", (o, v) => o.Scene = v),
+        new("--scene", "NAME", $"scene to start in: {SceneList} (default \"{SceneNames.Main}\")", (o, v) => o.Scene = v),
         new("--seed", "N", "seed of the random numbers (default: time-based)", (o, v) => o.Seed = Int("--seed", v, int.MinValue)),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = Int("--frames", v, 1)),
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH (in an existing folder) before quitting", ApplyScreenshot),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
-        new("--autoplay", null, "let the bot play (it only taps, like a player)", (o, _) => o.Autoplay = true),
+        new("--autoplay", null, "let the bot play the game scene given with --scene, only by tapping like a player: it goes on to the next "
+            + "level, retries a lost one, declines offers and stops at a mode's finale; it does not play the menu", (o, _) => o.Autoplay = true),
         new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
             (o, v) => o.IconsDirectory = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder")),
         new("--level", "FILE", "play a level file (with --headless --autoplay: the bot plays it and prints the outcome)",
@@ -61,6 +67,8 @@ public static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        if (options.Autoplay && options.Scene == SceneNames.Main)
+            throw new CommandLineException($"--autoplay plays a game scene, not the menu: add --scene with one of {PlayedScenes}");
         return options;
     }
 

@@ -8,7 +8,7 @@ public sealed class HostOptions
     public string? DataDirectory { get; set; }
     public int Width { get; set; } = 540;
     public int Height { get; set; } = 960;
-    public string Scene { get; set; } = "Main Scene";
+    public string Scene { get; set; } = Twinglow.Game.Content.SceneNames.Main;
     public int? Seed { get; set; }
     public long? Frames { get; set; }
     public string? ScreenshotPath { get; set; }

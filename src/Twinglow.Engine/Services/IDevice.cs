@@ -6,7 +6,10 @@ public interface IDevice
     /// <summary>Vibrates the device briefly.</summary>
     void Vibrate();
 
-    /// <summary>Opens an absolute http or https address in the browser; returns false when refused.</summary>
+    /// <summary>
+    /// Opens an address that <see cref="WebAddress.IsSafe"/> accepts with the system's opener; false when refused, or
+    /// when nothing could open it.
+    /// </summary>
     bool OpenWebPage(string url);
 
     /// <summary>Asks the application to quit after the current frame (preferences are saved first).</summary>

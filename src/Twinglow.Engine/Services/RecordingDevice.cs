@@ -15,12 +15,15 @@ public sealed class RecordingDevice : IDevice
     /// <summary>Counts a vibration.</summary>
     public void Vibrate() => Vibrations++;
 
-    /// <summary>Records a safe absolute http or https address and returns true; refuses any other.</summary>
+    /// <summary>False makes the device a machine with nothing to open pages with: safe addresses are still recorded.</summary>
+    public bool CanOpenPages { get; set; } = true;
+
+    /// <summary>Records a safe address and returns whether it could be opened; refuses any other.</summary>
     public bool OpenWebPage(string url)
     {
         if (!WebAddress.IsSafe(url)) return false;
         OpenedPages.Add(url);
-        return true;
+        return CanOpenPages;
     }
 
     /// <summary>Records the quit request.</summary>

@@ -2,12 +2,13 @@ using Twinglow.Game.Content.Levels;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>Authored content read at start-up (levels and obstacles from their files).</summary>
+/// <summary>Authored content read at start-up (levels and obstacles from their files, the privacy page's text).</summary>
 public sealed class GameContent
 {
-    private GameContent(string directory, LevelFile[] chapters, LevelFile[] classic, LevelFile[] arcade)
+    private GameContent(string directory, LevelFile[] chapters, LevelFile[] classic, LevelFile[] arcade, PrivacyText privacy)
     {
         Directory = directory;
+        Privacy = privacy;
         ChaptersLayouts = chapters;
         ClassicLayouts = classic;
         ArcadeLayouts = arcade;
@@ -17,9 +18,15 @@ public sealed class GameContent
     }
 
     /// <summary>The content folder beside the program.</summary>
-    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    /// <summary>The content folder's name in the application's folder.</summary>
+    public const string FolderName = "content";
 
     public string Directory { get; }
+
+    /// <summary>The shipped privacy page's text, for the screen that shows it when nothing else can open the page.</summary>
+    public PrivacyText Privacy { get; }
 
     /// <summary>
     /// The chapters levels, tagged "Level", indexed by level number; one per level file, so its length is the
@@ -43,6 +50,7 @@ public sealed class GameContent
         return new GameContent(directory,
             LevelLoader.LoadLevels(levels, LevelLoader.ChaptersFolder),
             LevelLoader.LoadLevels(levels, LevelLoader.ClassicFolder),
-            LevelLoader.LoadObstacles(levels));
+            LevelLoader.LoadObstacles(levels),
+            PrivacyText.Load(directory));
     }
 }

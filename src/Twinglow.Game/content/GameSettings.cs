@@ -1,14 +1,14 @@
 namespace Twinglow.Game.Content;
 
-/// <summary>The build settings: the advertising service's game identifier and the privacy policy page.</summary>
+/// <summary>The build settings: the advertising service's game identifier and the privacy page shipped with the game.</summary>
 public sealed record GameSettings
 {
-    public static readonly GameSettings Default = new("twinglow-desktop", "https://twinglow.example/privacy");
+    public static readonly GameSettings Default = new("twinglow-desktop", PrivacyText.RelativePath);
 
-    public GameSettings(string adGameId, string privacyPolicyAddress)
+    public GameSettings(string adGameId, string privacyPage)
     {
         AdGameId = adGameId;
-        PrivacyPolicyAddress = privacyPolicyAddress;
+        PrivacyPage = privacyPage;
     }
 
     public string AdGameId
@@ -19,12 +19,17 @@ public sealed record GameSettings
             : value;
     }
 
-    /// <summary>Must be an absolute http or https address: it is handed to the browser.</summary>
-    public string PrivacyPolicyAddress
+    /// <summary>The privacy page, a path inside the content folder; the game opens it as a file address made from that path.</summary>
+    public string PrivacyPage
     {
         get;
-        init => field = WebAddress.IsSafe(value)
-            ? value
-            : throw new ArgumentException($"The privacy policy address \"{value}\" is not an absolute http or https address", nameof(PrivacyPolicyAddress));
+        init
+        {
+            PrivacyAddress = WebAddress.ShippedPage(Path.Combine(GameContent.FolderName, value));
+            field = value;
+        }
     }
+
+    /// <summary>The file address of <see cref="PrivacyPage"/> in the application's folder, the only form the opener takes it in.</summary>
+    public string PrivacyAddress { get; private init; } = "";
 }

@@ -29,6 +29,14 @@ public static class ObjectNames
     public const string PauseButton = "Pause Button";
     public const string Link = "Link";
 
+    // The finale after a mode's last level, and the in-game privacy page.
+    public const string FinaleScreen = "Finale Screen";
+    public const string ReplayLevelButton = "Replay Level Button";
+    public const string PrivacyPage = "Privacy Page";
+    public const string PrivacyPageBack = "Privacy Page Back";
+    public const string PrivacyPageUp = "Privacy Page Up";
+    public const string PrivacyPageDown = "Privacy Page Down";
+
     // Settings toggles and their frames.
     public const string Sfx = "SFX";
     public const string Music = "Music";

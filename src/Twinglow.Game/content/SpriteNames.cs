@@ -64,4 +64,8 @@ public static class SpriteNames
     public const string IconClose = "icon-close";
     public const string IconAssist = "icon-assist";
     public const string IconMotion = "icon-motion";
+    /// <summary>A tick: a level or a mode done.</summary>
+    public const string IconCheck = "icon-check";
+    /// <summary>An open book: a tutorial level.</summary>
+    public const string IconLearn = "icon-learn";
 }

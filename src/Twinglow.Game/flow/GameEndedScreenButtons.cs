@@ -8,6 +8,7 @@ public sealed class GameEndedScreenButtons : GameEndedScreenButtonsBase<Chapters
 
     /// <summary>The coin labels of the end screens, shown again once the video has doubled the coins.</summary>
     public TextLabel[] CoinTexts { get; set; } = [];
+    public CoinBreakdown Breakdown { get => Need(field); set; }
 
     // Chapters asks the service itself, without the wrapper.
     protected override IEnumerator RandomAd()
@@ -36,6 +37,7 @@ public sealed class GameEndedScreenButtons : GameEndedScreenButtonsBase<Chapters
         if (result != ShowResult.Finished) return;
         SafePrefs.AddCoins(Prefs, CurrencyController.MoneyEarned);
         SafePrefs.AddCount(Stats, StatKeys.CoinsEarned, CurrencyController.MoneyEarned);
+        Breakdown.ShowDoubled(Saturating.Subtract(CurrencyController.MoneyEarned, CurrencyController.Bonus), CurrencyController.Bonus);
         CurrencyController.MoneyEarned = Saturating.Add(CurrencyController.MoneyEarned, CurrencyController.MoneyEarned);
         // Left alone, the labels would keep the undoubled coins although the doubled ones were credited.
         Coins.Show(CoinTexts, CurrencyController.MoneyEarned);

@@ -39,9 +39,13 @@ public abstract class GameEndedScreenButtonsBase<TMode> : Behaviour where TMode 
         StartCoroutine(Wait());
     }
 
-    /// <summary>Whether a button of this name starts the next run: retry, and next level where runs complete levels.</summary>
+    /// <summary>
+    /// Whether a button of this name starts the next run: retry, and where runs complete levels next level and the
+    /// finale's replay (the selection past the last level comes back to it at the run's start).
+    /// </summary>
     protected static bool Reloads(string name) =>
-        name == ObjectNames.RetryButton || (TMode.Rules.CompletesLevels && name == ObjectNames.NextLevelButton);
+        name == ObjectNames.RetryButton
+        || (TMode.Rules.CompletesLevels && name is ObjectNames.NextLevelButton or ObjectNames.ReplayLevelButton);
 
     /// <summary>An interstitial, half a second after the screen appears.</summary>
     protected virtual IEnumerator RandomAd() => ScreenSteps.RandomAd();

@@ -8,6 +8,12 @@ public abstract class LevelButtonBase<TMode> : Behaviour where TMode : IMode
 {
     public int LevelNumber;
     public GameObject Lock { get => Need(field); set; }
+    /// <summary>The tick of a level done.</summary>
+    public GameObject Done { get => Need(field); set; }
+    /// <summary>The halo of the next level to play: the first not yet done.</summary>
+    public GameObject Current { get => Need(field); set; }
+    /// <summary>What a tutorial shows in place of a number, hidden with the number while locked.</summary>
+    public GameObject? Icon { get; set; }
     private Animator Anim { get => Need(field); set; }
     private AudioSource AS { get => Need(field); set; }
     private SpriteRenderer SR { get => Need(field); set; }
@@ -30,7 +36,12 @@ public abstract class LevelButtonBase<TMode> : Behaviour where TMode : IMode
         ChildText = FindLabel() ?? throw new InvalidOperationException($"{GetType().Name} on \"{GameObject.Name}\" has no text label");
 
         if (CreditedFromKey is { } other) LevelButtons.CreditTutorial(Prefs, LevelNumber, other, CompletedKey);
-        if (!LevelButtons.Unlocked(Prefs, CompletedKey, LevelNumber)) LevelButtons.ShowLocked(ChildText, SR, Transform);
+        int completed = SafePrefs.Count(Prefs, CompletedKey);
+        Done.SetActive(LevelNumber < completed);
+        Current.SetActive(LevelNumber == completed);
+        if (LevelButtons.Unlocked(Prefs, CompletedKey, LevelNumber)) return;
+        LevelButtons.ShowLocked(ChildText, SR, Transform);
+        Icon?.SetActive(false);
     }
 
     /// <summary>The level number's label among the button's children.</summary>

@@ -6,6 +6,9 @@ public abstract class LevelPanelButton : Behaviour
     public TextLabel CompletedLevels { get => Need(field); set; }
     public GameObject ChaptersMenu { get => Need(field); set; }
     public GameObject ClassicMenu { get => Need(field); set; }
+    /// <summary>The caption under the title, and the tick shown once every level of the mode is done.</summary>
+    public TextLabel Caption { get => Need(field); set; }
+    public GameObject CompleteMark { get => Need(field); set; }
     /// <summary>How many levels the mode has, tutorials included.</summary>
     public int LevelCount;
 
@@ -14,7 +17,17 @@ public abstract class LevelPanelButton : Behaviour
     /// <summary>The mode's level panel, shown in place of the other's.</summary>
     protected abstract bool ShowsChapters { get; }
 
-    public override void Start() => CompletedLevels.Text = Progress(SafePrefs.Within(Prefs, CompletedKey, LevelCount));
+    public const string CaptionInProgress = "levels done";
+    public const string CaptionComplete = "complete!";
+
+    public override void Start()
+    {
+        int completed = SafePrefs.Within(Prefs, CompletedKey, LevelCount);
+        CompletedLevels.Text = Progress(completed);
+        bool complete = LevelCount > 0 && completed >= LevelCount;
+        Caption.Text = complete ? CaptionComplete : CaptionInProgress;
+        CompleteMark.SetActive(complete);
+    }
 
     /// <summary>How the progress reads for <paramref name="completed"/> levels done.</summary>
     protected abstract string Progress(int completed);

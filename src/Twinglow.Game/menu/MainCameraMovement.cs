@@ -27,16 +27,7 @@ public sealed class MainCameraMovement : Behaviour
 
     public override void Awake()
     {
-        if (Prefs.GetInt(PrefKeys.GameBooted) == 0)
-        {
-            foreach (var setting in SettingRows.FirstLaunch) Prefs.SetInt(setting.Key, setting.Default ? 1 : 0);
-            Prefs.SetString(PrefKeys.Skin, Persistence.Skins.Default);
-            Prefs.SetString(PrefKeys.Particle, Persistence.Skins.Default);
-            Prefs.SetString(PrefKeys.EquippedSkin, Persistence.Skins.Default);
-            Prefs.SetInt(PrefKeys.DefaultBought, 1);
-            Prefs.SetInt(PrefKeys.LastSeenDay, Clock.Today.DayOfYear - 1);
-            Prefs.SetInt(PrefKeys.GameBooted, 1);
-        }
+        FirstLaunch.Apply(Prefs, Clock);
 
         Time.TargetFrameRate = 60;
         MultiplierX = 0;

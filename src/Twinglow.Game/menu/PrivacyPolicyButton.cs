@@ -1,6 +1,9 @@
 namespace Twinglow.Game.Menu;
 
-/// <summary>A button of the privacy notice: "Link" opens the policy page, any other accepts and hides the notice.</summary>
+/// <summary>
+/// A button of the privacy notice: "Link" opens the shipped policy page with the system's opener, or the in-game
+/// page when nothing can open it; any other accepts and hides the notice.
+/// </summary>
 public sealed class PrivacyPolicyButton : Behaviour
 {
     public GameObject PrivacyPolicyMenu { get => Need(field); set; }
@@ -8,8 +11,11 @@ public sealed class PrivacyPolicyButton : Behaviour
     private Animator? Anim { get; set; }
     private AudioSource? AS { get; set; }
 
-    /// <summary>The privacy policy page; the device opens only absolute http or https addresses.</summary>
+    /// <summary>The file address of the shipped policy page.</summary>
     public string PrivacyPolicyAddress { get => Need(field); set; }
+
+    /// <summary>The same text on a screen of the game, for a machine with nothing to open the page with.</summary>
+    public GameObject PrivacyPage { get => Need(field); set; }
 
     public override void Start()
     {
@@ -22,7 +28,7 @@ public sealed class PrivacyPolicyButton : Behaviour
     {
         if (GameObject.Name == ObjectNames.Link)
         {
-            Device.OpenWebPage(PrivacyPolicyAddress);
+            if (!Device.OpenWebPage(PrivacyPolicyAddress)) PrivacyPage.SetActive(true);
             return;
         }
         PressFeedback.Give(Anim, AS, Prefs, Random);

@@ -51,6 +51,12 @@ public static class PrefKeys
     /// <summary>The moment of the last claim in UTC, "yyyy-MM-ddTHH:mm:ssZ": a new claim waits for it whatever the time zone says.</summary>
     public const string LastClaimInstant = "Last Claim Instant";
 
+    // A level mode's totals, shown when its last level is done: runs started and coins settled in it.
+    public const string ChaptersRuns = "Chapters Runs";
+    public const string ChaptersCoinsEarned = "Chapters Coins Earned";
+    public const string ClassicRuns = "Classic Runs";
+    public const string ClassicCoinsEarned = "Classic Coins Earned";
+
     // Counters.
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";

@@ -29,6 +29,8 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     public override void Awake()
     {
+        // A game scene started directly on a fresh folder starts as one reached from the menu would.
+        FirstLaunch.Apply(Prefs, Clock);
         Paused = false;
         StartRun();
         SafePrefs.AddCount(Stats, SceneRules.RunsKey);

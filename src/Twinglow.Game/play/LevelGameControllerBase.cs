@@ -17,7 +17,15 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     public ProgressBar ProgressBar { get => Need(field); set; }
     public Phrase LevelCompletedPhrase { get => Need(field); set; }
     public GameObject LevelCompletedScreen { get => Need(field); set; }
+    /// <summary>Shown in place of the level-completed screen once the last level is done.</summary>
+    public GameObject FinaleScreen { get => Need(field); set; }
+    /// <summary>Where the level-completed screen says the coins came from.</summary>
+    public CoinBreakdown Breakdown { get => Need(field); set; }
     private bool videoScreenDone;
+    private bool lastLevelDone;
+
+    /// <summary>The screen a completion opens: the finale after the last level, else the level-completed screen.</summary>
+    private GameObject CompletedScreen => lastLevelDone ? FinaleScreen : LevelCompletedScreen;
 
     /// <summary>The levels there are: the level files loaded.</summary>
     private int LevelCount => Level.Levels.Length;
@@ -39,6 +47,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     {
         int level = SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);
         if (KeepsProgress && Prefs.GetInt(Rules.SelectedLevelKey) != level) Prefs.SetInt(Rules.SelectedLevelKey, level);
+        if (KeepsProgress) SafePrefs.AddCount(Prefs, Rules.RunsStartedKey);
         BuildRun();
         StartCoroutine(LoadLevel());
     }
@@ -56,6 +65,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     {
         LevelCompleted = false;
         levelSet = false;
+        lastLevelDone = false;
         Next = false;
         CurrencyControllerBase<TMode>.MoneyEarned = 0;
         CurrencyControllerBase<TMode>.Bonus = 0;
@@ -74,23 +84,33 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
             {
                 CountGameOver();
                 Open(GameOverScreen, GameOverPhrase);
-                SettleCoins();
+                SettleAndCount();
             }
             if (Retry) Restart(GameOverScreen);
             return;
         }
-        if (NoneShown(VideoScreen, LevelCompletedScreen) && !videoScreenDone)
+        var completed = CompletedScreen;
+        if (NoneShown(VideoScreen, completed) && !videoScreenDone)
         {
-            SettleCoins();
+            SettleAndCount();
             videoScreenDone = true;
         }
-        if (NoneShown(LevelCompletedScreen, VideoScreen) && videoScreenDone)
+        if (NoneShown(completed, VideoScreen) && videoScreenDone)
         {
-            Open(LevelCompletedScreen, LevelCompletedPhrase);
+            Open(completed, LevelCompletedPhrase);
             ShowCoins();
+            int bonus = CurrencyControllerBase<TMode>.Bonus;
+            Breakdown.Show(Saturating.Subtract(CurrencyControllerBase<TMode>.MoneyEarned, bonus), bonus);
             videoScreenDone = false;
         }
-        if (Next) Restart(LevelCompletedScreen);
+        if (Next) Restart(completed);
+    }
+
+    /// <summary>Settles the run's coins and adds them to the mode's total.</summary>
+    private void SettleAndCount()
+    {
+        SettleCoins();
+        SafePrefs.AddCount(Prefs, Rules.CoinsEarnedKey, CurrencyControllerBase<TMode>.MoneyEarned);
     }
 
     /// <summary>
@@ -111,6 +131,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
         CurrencyControllerBase<TMode>.Bonus = first ? Rules.FirstCompletionBonus(level) : 0;
         SafePrefs.AddCount(Stats, StatKeys.LevelsCompleted);
         Prefs.SetInt(Rules.SelectedLevelKey, level + 1);
+        lastLevelDone = level == LevelCount - 1;
         WaitBeforeEndScreen(CompletionDelay);
         levelSet = true;
     }

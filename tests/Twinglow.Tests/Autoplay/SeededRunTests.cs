@@ -9,12 +9,12 @@ namespace Twinglow.Tests.Autoplay;
 public class SeededRunTests
 {
     [Theory]
-    [InlineData(SceneNames.Chapters, 1, "levels=22 coins=1405")]
+    [InlineData(SceneNames.Chapters, 1, "levels=22 coins=1396")]
     [InlineData(SceneNames.Chapters, 2, "levels=22 coins=1396")]
-    [InlineData(SceneNames.Classic, 1, "levels=21 coins=1331")]
-    [InlineData(SceneNames.Classic, 2, "levels=21 coins=1314")]
-    [InlineData(SceneNames.Arcade, 1, "score=588 coins=0 speed=11.000")]
-    [InlineData(SceneNames.Arcade, 2, "score=599 coins=0 speed=11.000")]
+    [InlineData(SceneNames.Classic, 1, "levels=21 coins=1328")]
+    [InlineData(SceneNames.Classic, 2, "levels=21 coins=1332")]
+    [InlineData(SceneNames.Arcade, 1, "score=589 coins=0 speed=11.000")]
+    [InlineData(SceneNames.Arcade, 2, "score=594 coins=0 speed=11.000")]
     public void A_seeded_bot_run_ends_on_the_pinned_numbers(string scene, int seed, string expected)
     {
         var game = GameHarness.Start(scene, seed);

@@ -25,19 +25,33 @@ public class ColourAssistMarksTests
         Assert.True(game.Get<SpriteRenderer>(ObjectNames.Bulb1).Patterned && game.Get<SpriteRenderer>(ObjectNames.Bulb2).Patterned);
     }
 
-    [Fact]
-    public void In_the_menu_only_bulbs_are_marked()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void In_the_menu_the_bulbs_are_marked_and_the_shop_previews_by_a_corner_mark_only_with_assist_on(int assist)
     {
-        var game = GameHarness.Start(SceneNames.Main, setup: p => p.SetInt("Privacy & Policy", 1));
+        var game = GameHarness.Start(SceneNames.Main, setup: p =>
+        {
+            p.SetInt("Privacy & Policy", 1);
+            p.SetInt(PrefKeys.ColourAssist, assist);
+        });
         game.StepFrames(2);
-        int marked = 0;
+        int bulbs = 0, corners = 0;
         foreach (var sprite in game.Runtime.Sprites)
         {
             if (!sprite.Patterned) continue;
-            marked++;
+            if (sprite.GameObject.Name == "Assist Mark")
+            {
+                corners++;
+                Assert.Equal(assist == 1, sprite.Enabled);
+                continue;
+            }
+            bulbs++;
             Assert.StartsWith("bulb-", sprite.Sprite);
+            Assert.Equal(GameTags.MainMenuBulb, sprite.GameObject.Tag);
         }
-        // The two bulbs of the start screen and the seven previews of the shop.
-        Assert.True(marked >= 9, $"only {marked} menu bulbs are marked");
+        // The two bulbs of the start screen, and a corner mark on each of the seven previews of the shop.
+        Assert.True(bulbs >= 2, $"only {bulbs} menu bulbs are marked");
+        Assert.Equal(Skins.Names.Length, corners);
     }
 }

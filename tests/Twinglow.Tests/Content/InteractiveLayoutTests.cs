@@ -102,7 +102,7 @@ public class InteractiveLayoutTests
             game.StepFrames(2);
             var all = game.Runtime.Objects;
             GameObject? Named(string name) => all.FirstOrDefault(o => o.Name == name);
-            var screens = new[] { ObjectNames.PauseScreen, ObjectNames.SettingsScreen, "Game Over Screen", "Level Completed Screen", "Video Screen", "Continue Screen" }
+            var screens = new[] { ObjectNames.PauseScreen, ObjectNames.SettingsScreen, "Game Over Screen", "Level Completed Screen", ObjectNames.FinaleScreen, "Video Screen", "Continue Screen" }
                 .Select(Named).Where(s => s is not null).Select(s => s!).ToList();
             CheckView(game, $"{scene} {width}x{height} in play", _ => true);
             foreach (var screen in screens)

@@ -20,6 +20,19 @@ public class PaletteContrastTests
         Assert.True(ratio >= 3.0, $"{mode} palette colour {index} ({colour}) has a contrast of only {ratio:0.00}:1 against white");
     }
 
+    public static TheoryData<int> SkinIndices() => new(Enumerable.Range(0, Skins.Names.Length));
+
+    /// <summary>The card of the skin worn stands out from the others and leaves each preview's colour legible on it.</summary>
+    [Theory]
+    [MemberData(nameof(SkinIndices))]
+    public void Each_skin_preview_reads_on_the_equipped_card(int skin)
+    {
+        var preview = MenuContent.MenuBulbColors[skin][1];
+        var face = MenuPalette.ShopEquipped;
+        double ratio = (Luminance(preview) + 0.05) / (Luminance(face) + 0.05);
+        Assert.True(ratio >= 2.5, $"{Skins.Names[skin]} ({preview}) has a contrast of only {ratio:0.00}:1 on the equipped card");
+    }
+
     [Fact]
     public void The_contrast_measure_knows_its_ends()
     {

@@ -17,7 +17,6 @@ public class TextFitTests
     {
         { "Settings", MainLayout.CornerTextSize, MainLayout.CornerButtonSize.X },
         { "Skins", MainLayout.CornerTextSize, MainLayout.CornerButtonSize.X },
-        { "Tutorial", MainLayout.LevelWordSize, MainLayout.LevelSize.X },
     };
 
     [Theory]

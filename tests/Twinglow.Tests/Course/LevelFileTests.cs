@@ -31,6 +31,8 @@ public sealed class LevelFileTests
                     File.WriteAllText(Path.Combine(dir, "levels", folder, name), text);
                 }
             }
+            Directory.CreateDirectory(Path.Combine(dir, "privacy"));
+            File.Copy(Path.Combine(GameContent.DefaultDirectory, PrivacyText.RelativePath), Path.Combine(dir, PrivacyText.RelativePath));
             GameContent.Load(dir);
             File.WriteAllText(Path.Combine(dir, "levels", "chapters", "level07.json"), json);
             var e = Assert.Throws<ContentException>(() => GameContent.Load(dir));

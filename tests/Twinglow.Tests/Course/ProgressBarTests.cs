@@ -53,7 +53,7 @@ public sealed class ProgressBarTests
             var target = s.Add("Target", Vector3.Zero);
             var camera = CourseObjects.Camera(s, Mode.Chapters, target);
             CourseObjects.ProgressBar(camera, target);
-            label = CourseObjects.LevelLabel(camera);
+            label = CourseObjects.LevelLabel(camera, out _);
             var controller = s.Add("Level Controller", Vector3.Zero).AddComponent<LevelController>();
             controller.LevelIndicator = label;
             s.Add(CourseTemplates.FinishLine(new FinishBand(40f, WallColor.White)));

@@ -16,8 +16,8 @@ public class ContactSequenceTests(ITestOutputHelper output)
         { SceneNames.Chapters, 20, 3, 3600, 17934931966722205804UL },
         { SceneNames.Classic, 5, 1, 2400, 9452782024494000014UL },
         { SceneNames.Classic, 25, 2, 3600, 8397744723856796088UL },
-        { SceneNames.Arcade, 0, 1, 7200, 7912392854908515229UL },
-        { SceneNames.Arcade, 0, 3, 12000, 10843117134059516091UL },
+        { SceneNames.Arcade, 0, 1, 7200, 15062585251002881731UL },
+        { SceneNames.Arcade, 0, 3, 12000, 7157166937243721572UL },
     };
 
     [Theory]

@@ -99,6 +99,7 @@ public class CelebrationTests
     {
         var game = GameHarness.Start(SceneNames.Chapters, setup: p =>
         {
+            Players.Returning(p);
             p.SetInt(PrefKeys.Currency, 100);
             p.SetInt(PrefKeys.Sfx, sfx);
         });

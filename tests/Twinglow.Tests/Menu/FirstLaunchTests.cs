@@ -3,12 +3,33 @@ namespace Twinglow.Tests.Menu;
 [Collection(ClassWide.Name)]
 public class FirstLaunchTests
 {
-    private static GameRuntime BootMenu(IPreferenceStore store, DateOnly today)
+    private static GameRuntime BootMenu(IPreferenceStore store, DateOnly today, string scene = SceneNames.Main)
     {
         var services = new GameServices(store, new ScriptedRandom(), new RecordingDevice(), new ScriptedAdvertisingService(), new FixedClock(today));
         var runtime = TwinglowGame.Create(services, new ScreenInfo(540, 960), GameHarness.Content);
-        runtime.Boot(SceneNames.Main);
+        runtime.Boot(scene);
         return runtime;
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Chapters, "Level Indicator")]
+    [InlineData(SceneNames.Classic, "Level Indicator")]
+    [InlineData(SceneNames.Arcade, null)]
+    public void A_game_scene_started_on_a_fresh_folder_writes_the_same_defaults_first(string scene, string? label)
+    {
+        var today = new DateOnly(2026, 12, 23);
+        var menu = new RecordingStore(new MemoryPreferenceStore());
+        BootMenu(menu, today);
+        var memory = new MemoryPreferenceStore();
+        var game = new RecordingStore(memory);
+        var runtime = BootMenu(game, today, scene);
+        for (int i = 0; i < 10; i++) runtime.Tick(GameHarness.FrameTime);
+
+        Assert.Equal(menu.Writes, game.Writes.Take(menu.Writes.Count));
+        if (label is null) return;
+        var text = runtime.Find(label)!.Require<TextLabel>();
+        Assert.True(text.Enabled);
+        Assert.NotEqual("", text.Text);
     }
 
     [Theory]

@@ -21,12 +21,13 @@ public class LevelButtonTests
             var text = kind == nameof(ClassicLevelButton) ? label.AddComponent<UIText>() : label.AddComponent<TextLabel>();
             text.Text = levelNumber.ToString();
             button.AddChild(new GameObject("Lock")).SetActive(false);
-            switch (kind)
-            {
-                case nameof(LevelButton): button.AddComponent<LevelButton>().LevelNumber = levelNumber; break;
-                case nameof(C_LevelButton): button.AddComponent<C_LevelButton>().LevelNumber = levelNumber; break;
-                default: button.AddComponent<ClassicLevelButton>().LevelNumber = levelNumber; break;
-            }
+            var done = button.AddChild(new GameObject("Done"));
+            var current = button.AddChild(new GameObject("Current"));
+            LevelButtonBase<ChaptersMode>? chapters = kind == nameof(LevelButton) ? button.AddComponent<LevelButton>() : null;
+            LevelButtonBase<ClassicMode>? classic = kind == nameof(C_LevelButton) ? button.AddComponent<C_LevelButton>()
+                : chapters is null ? button.AddComponent<ClassicLevelButton>() : null;
+            if (chapters is not null) (chapters.LevelNumber, chapters.Done, chapters.Current) = (levelNumber, done, current);
+            if (classic is not null) (classic.LevelNumber, classic.Done, classic.Current) = (levelNumber, done, current);
         });
         var game = GameHarness.Start("Menu", [menu, Empty(SceneNames.Chapters), Empty(SceneNames.Classic)], setup: setup);
         game.StepFrames();
@@ -36,8 +37,10 @@ public class LevelButtonTests
     [Theory]
     [InlineData(nameof(LevelButton), "Completed Levels", 3, 3, false)]
     [InlineData(nameof(LevelButton), "Completed Levels", 3, 4, true)]
+    [InlineData(nameof(LevelButton), "Completed Levels", 3, 2, false)]
     [InlineData(nameof(C_LevelButton), "Completed Classic Levels", 0, 0, false)]
     [InlineData(nameof(ClassicLevelButton), "Completed Classic Levels", 5, 6, true)]
+    [InlineData(nameof(ClassicLevelButton), "Completed Classic Levels", 30, 29, false)]
     [InlineData(nameof(ClassicLevelButton), "Completed Levels", 9, 1, true)]
     public void A_level_above_the_progress_shows_the_locked_look(string kind, string key, int progress, int level, bool locked)
     {
@@ -48,6 +51,11 @@ public class LevelButtonTests
         Assert.Equal(locked ? "" : level.ToString(), text.Text);
         Assert.Equal(locked ? 0.5f : 1f, text.Color.A);
         Assert.Equal(locked ? Face.WithAlpha(0.5f) : Face, button.Require<SpriteRenderer>().Color);
+        // A level done carries its tick; the first not done, the halo of the level to play next.
+        int done = game.Prefs.GetInt(key);
+        bool sameMode = key == (kind == nameof(LevelButton) ? "Completed Levels" : "Completed Classic Levels");
+        Assert.Equal(sameMode && level < done, button.Transform.GetChild(2).GameObject.ActiveSelf);
+        Assert.Equal(sameMode && level == done, button.Transform.GetChild(3).GameObject.ActiveSelf);
     }
 
     [Theory]

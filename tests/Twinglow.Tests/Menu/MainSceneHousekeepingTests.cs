@@ -25,7 +25,7 @@ public class MainSceneHousekeepingTests
 
         game.Click(ObjectNames.Link);
         game.StepSeconds(0.5f);
-        Assert.Equal([GameSettings.Default.PrivacyPolicyAddress], game.Device.OpenedPages);
+        Assert.Equal([GameSettings.Default.PrivacyAddress], game.Device.OpenedPages);
         Assert.True(notice.ActiveSelf);
         Assert.Equal(0, game.Prefs.GetInt("Privacy & Policy"));
 

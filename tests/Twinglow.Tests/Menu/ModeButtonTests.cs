@@ -26,21 +26,28 @@ public class ModeButtonTests
     }
 
     [Theory]
-    [InlineData(12, 5, "4/11")]
-    [InlineData(31, 31, "30/30")]
-    [InlineData(31, 40, "30/30")]
-    public void The_classic_count_follows_the_number_of_level_files(int levels, int completed, string shown)
+    [InlineData(12, 5, "4/11", false)]
+    [InlineData(31, 30, "29/30", false)]
+    [InlineData(31, 31, "30/30", true)]
+    [InlineData(31, 40, "30/30", true)]
+    public void The_classic_count_follows_the_number_of_level_files_and_marks_the_mode_complete(int levels, int completed, string shown, bool complete)
     {
-        TextLabel? label = null;
+        TextLabel? label = null, caption = null;
+        GameObject? mark = null;
         var game = GameHarness.WithScene(b =>
         {
             var button = b.Add("Classic Button", Vector3.Zero).AddComponent<Game.Menu.ClassicButton>();
             label = button.GameObject.AddComponent<TextLabel>();
+            caption = button.GameObject.AddChild(new GameObject("Caption")).AddComponent<TextLabel>();
+            mark = button.GameObject.AddChild(new GameObject("Complete Mark"));
             (button.CompletedLevels, button.ChaptersMenu, button.ClassicMenu, button.LevelCount) =
                 (label, b.Add("Chapters", Vector3.Zero), b.Add("Classic", Vector3.Zero), levels);
+            (button.Caption, button.CompleteMark) = (caption, mark);
         }, setup: p => p.SetInt("Completed Classic Levels", completed));
         game.StepFrames();
         Assert.Equal(shown, label!.Text);
+        Assert.Equal(complete, mark!.ActiveSelf);
+        Assert.Equal(complete ? Game.Menu.LevelPanelButton.CaptionComplete : Game.Menu.LevelPanelButton.CaptionInProgress, caption!.Text);
     }
 
     [Fact]

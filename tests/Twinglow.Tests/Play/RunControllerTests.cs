@@ -27,10 +27,12 @@ public class RunControllerTests
         Assert.Equal(level + 1, game.Prefs.GetInt(PrefKeys.SelectedLevel));
 
         var controller = game.Single<GameController>();
+        // The last level opens the finale in the level-completed screen's place.
+        var shown = level == GameHarness.Content.ChaptersLevels.Length - 1 ? controller.FinaleScreen : controller.LevelCompletedScreen;
         game.StepSeconds(0.8f);
-        Assert.False(controller.LevelCompletedScreen.ActiveSelf);
+        Assert.False(shown.ActiveSelf);
         game.StepSeconds(0.4f);
-        Assert.True(controller.LevelCompletedScreen.ActiveSelf);
+        Assert.True(shown.ActiveSelf);
         Assert.Equal(4 + bonus, game.Prefs.GetInt(PrefKeys.Currency));
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.GameOverCount));
     }
@@ -46,7 +48,7 @@ public class RunControllerTests
         GameController.Next = true;
         game.StepFrames(3);
         Assert.Equal(23, game.Prefs.GetInt(PrefKeys.SelectedLevel));
-        Assert.False(game.Single<GameController>().LevelCompletedScreen.ActiveSelf);
+        Assert.False(game.Single<GameController>().FinaleScreen.ActiveSelf);
         Assert.False(GameController.LevelCompleted);
     }
 

@@ -26,6 +26,8 @@ public sealed class ProgramCommandLineTests
         Assert.Contains("-h, --help", brief.Output);
         Assert.Contains("--version", brief.Output);
         Assert.Contains("--write-icons DIR", brief.Output);
+        foreach (var scene in new[] { SceneNames.Main, SceneNames.Chapters, SceneNames.Classic, SceneNames.Arcade })
+            Assert.Contains($"\"{scene}\"", brief.Output);
     }
 
     [Theory]
@@ -33,6 +35,7 @@ public sealed class ProgramCommandLineTests
     [InlineData("--write-icons", "--write-icons needs a value")]
     [InlineData("-v", "unknown option \"-v\"")]
     [InlineData("-h=1", "unknown option \"-h=1\"")]
+    [InlineData("--autoplay", "--autoplay plays a game scene, not the menu: add --scene with one of")]
     public void MisusedOptionsSayWhatIsWrong(string arg, string message)
     {
         var result = DesktopProgram.Run(arg);

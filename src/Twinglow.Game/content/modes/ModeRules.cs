@@ -25,6 +25,11 @@ public sealed record ModeRules
     /// <summary>The stored keys of the level being played and of the levels completed in order; empty without levels.</summary>
     public string SelectedLevelKey { get; init; } = "";
     public string CompletedLevelsKey { get; init; } = "";
+    /// <summary>The stored totals of a mode with levels: runs started and coins settled, for its finale.</summary>
+    public string RunsStartedKey { get; init; } = "";
+    public string CoinsEarnedKey { get; init; } = "";
+    /// <summary>The finale's title once the mode's last level is done; empty where runs complete no levels.</summary>
+    public string FinaleTitle { get; init; } = "";
     /// <summary>The bulbs' speed at the start of a run of the level, before <see cref="TopSpeed"/> caps it.</summary>
     public required Func<int, int> StartSpeedOf { get; init; }
     public required float SpeedPerWall { get; init; }
@@ -68,6 +73,9 @@ public sealed record ModeRules
         KeepsScore = false,
         SelectedLevelKey = PrefKeys.SelectedLevel,
         CompletedLevelsKey = PrefKeys.CompletedLevels,
+        RunsStartedKey = PrefKeys.ChaptersRuns,
+        CoinsEarnedKey = PrefKeys.ChaptersCoinsEarned,
+        FinaleTitle = "All chapters complete",
         StartSpeedOf = level => 5 + level % 6 / 2,
         SpeedPerWall = 0.12f,
         FirstCompletionBonus = level => (level / 6 * 10 + 10) * (level % 6),
@@ -110,6 +118,9 @@ public sealed record ModeRules
         KeepsScore = false,
         SelectedLevelKey = PrefKeys.SelectedClassicLevel,
         CompletedLevelsKey = PrefKeys.CompletedClassicLevels,
+        RunsStartedKey = PrefKeys.ClassicRuns,
+        CoinsEarnedKey = PrefKeys.ClassicCoinsEarned,
+        FinaleTitle = "Classic complete",
         StartSpeedOf = level => 5 + level / 9,
         SpeedPerWall = 0.11f,
         FirstCompletionBonus = level => level * 5,
@@ -146,7 +157,7 @@ public sealed record ModeRules
         KeepsScore = true,
         StartSpeedOf = _ => 5,
         SpeedPerWall = 0.02f,
-        Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.6f,
+        Offer = new VideoOffer("Continue Screen", "Continue?", ObjectNames.ContinueButton, "Continue Offer Text", 0.45f,
             ["Watch a short video", "and keep your score going"]) { ShowsScore = true, OffersMenu = false },
         AddBulb = (o, white, colored) =>
         {

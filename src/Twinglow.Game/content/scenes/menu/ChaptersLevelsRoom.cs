@@ -18,10 +18,10 @@ public sealed class ChaptersLevelsRoom : MenuKit
             {
                 bool tutorial = i == 0;
                 var button = LevelFace(panel, $"Level {level}", new Vector3(LevelX(i), y, 0),
-                    tutorial ? MenuPalette.Yellow : MenuPalette.Pink, tutorial ? "Tutorial" : i.ToString(), worldLabel: true, out var lockSign);
+                    tutorial ? MenuPalette.Yellow : MenuPalette.Pink, tutorial, i.ToString(), worldLabel: true, out var marks);
                 var behaviour = button.AddComponent<LevelButton>();
                 behaviour.LevelNumber = level;
-                behaviour.Lock = lockSign;
+                Mark(behaviour, marks);
             }
         }
         Back(panel, MainScene.ChaptersBack, -1, 0);

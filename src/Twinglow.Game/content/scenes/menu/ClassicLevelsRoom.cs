@@ -20,17 +20,10 @@ public sealed class ClassicLevelsRoom : MenuKit
             // The first two carry the tutorial credit between the modes.
             bool credits = level <= 1;
             var button = LevelFace(content, $"Classic Level {level}", at, level == 0 ? MenuPalette.Yellow : MenuPalette.Cyan,
-                level == 0 ? "Tutorial" : level.ToString(), worldLabel: credits, out var lockSign);
-            if (credits)
-            {
-                var c = button.AddComponent<C_LevelButton>();
-                (c.LevelNumber, c.Lock) = (level, lockSign);
-            }
-            else
-            {
-                var c = button.AddComponent<ClassicLevelButton>();
-                (c.LevelNumber, c.Lock) = (level, lockSign);
-            }
+                level == 0, level.ToString(), worldLabel: credits, out var marks);
+            LevelButtonBase<ClassicMode> c = credits ? button.AddComponent<C_LevelButton>() : button.AddComponent<ClassicLevelButton>();
+            c.LevelNumber = level;
+            Mark(c, marks);
         }
         Back(panel, MainScene.ClassicBack, -1, 0);
         panel.SetActive(false);

@@ -98,6 +98,9 @@ public static class MainLayout
     public const float ModeCaptionSize = 0.32f;
     public static readonly Vector3 ModeProgress = new(2.4f, 0f, 0);
     public const float ModeProgressSize = 0.55f;
+    // The tick of a mode whose levels are all done, on the card's upper right corner.
+    public static readonly Vector3 ModeCompleteMark = new(3.45f, 0.9f, 0);
+    public static readonly Vector2 ModeCompleteSize = new(0.6f, 0.6f);
 
     // Level panels: one button per level file, in rows of six (a chapter to a row).
     public const int LevelColumns = 6;
@@ -105,9 +108,14 @@ public static class MainLayout
     public const float LevelMiddleColumn = 2.5f;
     public static readonly Vector2 LevelSize = new(1.15f, 1.15f);
     public const float LevelNumberSize = 0.5f;
-    // "Tutorial" keeps clear of its round button's edge.
-    public const float LevelWordSize = 0.16f;
     public static readonly Vector2 LockSize = new(0.6f, 0.6f);
+    // A tutorial's book in the number's place; the tick of a level done on the face's upper right, over its edge;
+    // the halo of the next level to play a ring of the face's size and a bit.
+    public static readonly Vector2 LevelIconSize = new(0.62f, 0.62f);
+    public static readonly Vector3 LevelDoneMark = new(0.42f, 0.42f, 0);
+    public static readonly Vector2 LevelDoneSize = new(0.46f, 0.46f);
+    public const float LevelDoneTickShare = 0.62f;
+    public const float LevelHaloScale = 1.24f;
     public const float ChapterTopRow = 4.1f;
     public const float ChapterRowStep = 2.9f;
     public const float ChapterCaptionAbove = 1.05f;
@@ -128,6 +136,9 @@ public static class MainLayout
     public const float ShopBalanceSize = 0.42f;
     public static readonly Vector3 SkinPreview = new(-1.15f, 0.05f, 0);
     public static readonly Vector2 SkinPreviewSize = new(1.3f, 1.3f);
+    // The colour-assist mark on the preview's lower right, over its edge.
+    public static readonly Vector3 AssistMark = new(0.5f, -0.5f, 0);
+    public static readonly Vector2 AssistMarkSize = new(0.42f, 0.42f);
     public static readonly Vector3 Price = new(ShopTextX, -0.45f, 0);
     public static readonly Vector3 PriceCoin = new(-0.7f, 0, 0);
     public static readonly Vector2 PriceCoinSize = new(0.45f, 0.45f);
@@ -140,7 +151,7 @@ public static class MainLayout
     public const float ShopTextX = 0.72f;
     // Small enough for the longest skin name and "EQUIPPED" to keep clear of the card's edge.
     public const float ShopNameSize = 0.3f;
-    public const float EquipTextSize = 0.26f;
+    public const float EquipTextSize = 0.3f;
 
     // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
     public const float SettingsTopRow = 4.95f;
@@ -177,6 +188,24 @@ public static class MainLayout
     public static readonly Vector3 AcceptButton = new(0, -3.8f, 0);
     public static readonly Vector2 AcceptSize = new(5.4f, 1.3f);
     public const float PrivacyButtonTextSize = 0.42f;
+    // The privacy page shown in the game when nothing can open the shipped one: a window of lines over the notice
+    // that scrolls, Up, Back and Down under it. Lines of at most PrivacyPageLetters keep clear of the card's sides.
+    public static readonly Vector2 PrivacyPageSize = new(8.8f, 15.2f);
+    public static readonly Vector3 PrivacyPageTitle = new(0, 6.6f, 0);
+    public const float PrivacyPageWindowTop = 5.8f;
+    public const float PrivacyPageWindowBottom = -5.4f;
+    public const float PrivacyPageLineStep = 0.46f;
+    public const float PrivacyPageLineSize = 0.32f;
+    public const float PrivacyPageLineX = -4f;
+    public const int PrivacyPageLetters = 30;
+    public static readonly Vector3 PrivacyPageBack = new(0, -6.6f, 0);
+    public static readonly Vector3 PrivacyPageUp = new(-3f, -6.6f, 0);
+    public static readonly Vector3 PrivacyPageDown = new(3f, -6.6f, 0);
+    public static readonly Vector2 PrivacyPageBackSize = new(3.2f, 1.1f);
+    public static readonly Vector2 PrivacyPageStepSize = new(2.2f, 1.1f);
+    public const int PrivacyPageOrder = 230;
+    public const int PrivacyPageTextOrder = 240;
+
     // The notice is drawn over everything else of the menu.
     public const int PrivacyCoverOrder = 200;
     public const int PrivacyCardOrder = 201;
@@ -185,11 +214,11 @@ public static class MainLayout
 
     // Daily challenge: a button beside the modes heading, clear of the contents that tall screens lower.
     public static readonly Vector3 DailyChallenge = new(3.25f, 6.4f, 0);
-    public static readonly Vector2 DailyChallengeSize = new(1.85f, 1f);
-    public static readonly Vector3 DailyChallengeLabel = new(0, 0.17f, 0);
+    public static readonly Vector2 DailyChallengeSize = new(2.05f, 1.1f);
+    public static readonly Vector3 DailyChallengeLabel = new(0, 0.2f, 0);
     public const float DailyChallengeTextSize = 0.34f;
-    public static readonly Vector3 DailyStreak = new(0, -0.24f, 0);
-    public const float DailyStreakSize = 0.28f;
+    public static readonly Vector3 DailyStreak = new(0, -0.23f, 0);
+    public const float DailyStreakSize = 0.31f;
 
     // Stats: the panel under the settings, reached from a button between the setting rows and Back.
     public static readonly Vector3 Stats = new(-12, -20, 0);

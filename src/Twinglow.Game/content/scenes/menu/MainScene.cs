@@ -62,7 +62,7 @@ public static class MainScene
         for (int i = 0; i < panels.Length; i++) panels[i] = b.Add(rooms[MenuRooms.All[i].Panel]);
         var start = rooms[StartScreen];
         Find(rooms[DailyRewards], FreeCoins).Require<DailyRewardClaim>().Badge = Find(Find(start, RewardsButton), RewardBadge);
-        var privacy = b.Add(PrivacyNoticeRoom.Build(GameSettings.Default.PrivacyPolicyAddress));
+        var privacy = b.Add(PrivacyNoticeRoom.Build(GameSettings.Default.PrivacyAddress, content.Privacy));
 
         var movement = camera.AddComponent<MainCameraMovement>();
         movement.GameModesMenu = rooms[GameModes];

@@ -64,20 +64,35 @@ public abstract class MenuKit : Kit
 
     /// <summary>
     /// A level button face: child 0 its number label (a world text, or a UI text where <paramref name="worldLabel"/>
-    /// is false), child 1 the lock sign (hidden until locked).
+    /// is false), child 1 the lock sign (hidden until locked), then the marks its button shows as progress reads: a
+    /// tick for a level done, a halo behind the next level to play. A tutorial shows a book in place of a number.
     /// </summary>
-    public static GameObject LevelFace(GameObject parent, string name, Vector3 at, Color color, string text, bool worldLabel, out GameObject lockSign)
+    public static GameObject LevelFace(GameObject parent, string name, Vector3 at, Color color, bool tutorial, string number, bool worldLabel,
+        out LevelMarks marks)
     {
         var button = Child(parent, name, at);
         Sprite(button, SpriteNames.RoundButton, MainLayout.LevelSize, color);
-        float size = text.Length > 2 ? MainLayout.LevelWordSize : MainLayout.LevelNumberSize;
         var label = Child(button, "Number", Vector3.Zero);
-        if (worldLabel) Label(label, text, size, MenuPalette.Ink);
-        else Label<UIText>(label, text, size, MenuPalette.Ink);
-        lockSign = Decor(button, SpriteNames.IconLock, Vector3.Zero, MainLayout.LockSize, MenuPalette.Lock, 2).GameObject;
+        string text = tutorial ? "" : number;
+        if (worldLabel) Label(label, text, MainLayout.LevelNumberSize, MenuPalette.Ink);
+        else Label<UIText>(label, text, MainLayout.LevelNumberSize, MenuPalette.Ink);
+        var lockSign = Decor(button, SpriteNames.IconLock, Vector3.Zero, MainLayout.LockSize, MenuPalette.Lock, 2).GameObject;
         lockSign.SetActive(false);
+
+        var done = Child(button, "Done", MainLayout.LevelDoneMark);
+        Sprite(done, SpriteNames.Circle, MainLayout.LevelDoneSize, MenuPalette.Green, 3);
+        Decor(done, SpriteNames.IconCheck, Vector3.Zero, MainLayout.LevelDoneSize * MainLayout.LevelDoneTickShare, Color.White, 4);
+        done.SetActive(false);
+        var current = Decor(button, SpriteNames.Circle, Vector3.Zero, MainLayout.LevelSize * MainLayout.LevelHaloScale, MenuPalette.Current, -1).GameObject;
+        current.SetActive(false);
+        var icon = tutorial ? Decor(button, SpriteNames.IconLearn, Vector3.Zero, MainLayout.LevelIconSize, MenuPalette.Ink, 1).GameObject : null;
+        marks = new LevelMarks(lockSign, done, current, icon);
         return Pressable(button, MainLayout.LevelSize, Sounds.Confirm);
     }
+
+    /// <summary>Hands a level button its face's marks.</summary>
+    public static void Mark<TMode>(LevelButtonBase<TMode> button, LevelMarks marks) where TMode : IMode =>
+        (button.Lock, button.Done, button.Current, button.Icon) = (marks.Lock, marks.Done, marks.Current, marks.Icon);
 
     /// <summary>The x of a level button in one of the six columns.</summary>
     public static float LevelX(int column) => (column - MainLayout.LevelMiddleColumn) * MainLayout.LevelColumnStep;

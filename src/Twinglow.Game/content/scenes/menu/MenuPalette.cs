@@ -16,14 +16,17 @@ public static class MenuPalette
     public static readonly Color Green = new(0.3f, 0.85f, 0.5f, 1f);
     public static readonly Color Purple = new(0.55f, 0.4f, 1f, 1f);
     public static readonly Color Lock = new(0.85f, 0.88f, 1f, 1f);
+    /// <summary>The halo behind the next level to play.</summary>
+    public static readonly Color Current = new(1f, 1f, 1f, 0.85f);
     public static readonly Color Cover = new(0.02f, 0.03f, 0.06f, 0.88f);
     /// <summary>The invisible overlay a skin button brightens or dims.</summary>
     public static readonly Color ClearOverlay = new(1f, 1f, 1f, 0f);
 
-    // Skin cards: a raised card for skins to equip or buy, a glowing blue for the one worn, and for skins still too
-    // dear a faint card under a shade that sinks the preview into the panel.
+    // Skin cards: a raised card for skins to equip or buy, a deep green for the one worn (dark enough that every
+    // skin, the blue moon too, reads on it), and for skins still too dear a faint card under a shade that sinks the
+    // preview into the panel.
     public static readonly Color ShopCard = new(0.2f, 0.24f, 0.38f, 1f);
-    public static readonly Color ShopEquipped = new(0.16f, 0.46f, 0.7f, 1f);
+    public static readonly Color ShopEquipped = new(0.07f, 0.36f, 0.28f, 1f);
     public static readonly Color ShopDimmed = ShopCard.WithAlpha(0.19f);
     public static readonly Color ShopShade = new(0.06f, 0.07f, 0.13f, 0.8f);
     public static readonly Color ShopClear = ShopShade.WithAlpha(0f);

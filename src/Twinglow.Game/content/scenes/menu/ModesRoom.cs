@@ -20,11 +20,13 @@ public sealed class ModesRoom : MenuKit
         var chapters = ModeButton(content, MainScene.ChaptersButton, MainLayout.ChaptersButton, "CHAPTERS", MenuPalette.Pink, out var chaptersProgress)
             .AddComponent<Menu.ChaptersButton>();
         (chapters.CompletedLevels, chapters.ChaptersMenu, chapters.ClassicMenu) = (chaptersProgress, chaptersPanel, classicPanel);
+        Marks(chapters);
         chapters.LevelCount = rooms.Content.ChaptersLevels.Length;
 
         var classic = ModeButton(content, MainScene.ClassicButton, MainLayout.ClassicButton, "CLASSIC", MenuPalette.Cyan, out var classicProgress)
             .AddComponent<Menu.ClassicButton>();
         (classic.CompletedLevels, classic.ChaptersMenu, classic.ClassicMenu) = (classicProgress, chaptersPanel, classicPanel);
+        Marks(classic);
         classic.LevelCount = rooms.Content.ClassicLevels.Length;
 
         DailyChallenge(panel);
@@ -41,6 +43,13 @@ public sealed class ModesRoom : MenuKit
         Decor(daily, SpriteNames.Frame, Vector3.Zero, MainLayout.DailyChallengeSize + MainLayout.ModeFrameMargin, MenuPalette.Yellow, 1);
         var streak = Text(daily, "Streak", "Streak 0", MainLayout.DailyStreak, MainLayout.DailyStreakSize, MenuPalette.Yellow);
         daily.AddComponent<Daily.DailyChallengeButton>().StreakText = streak;
+    }
+
+    /// <summary>The caption and the tick a mode button shows its progress with.</summary>
+    private static void Marks(Menu.LevelPanelButton button)
+    {
+        button.Caption = Find(button.GameObject, "Caption").Require<TextLabel>();
+        button.CompleteMark = Find(button.GameObject, "Complete Mark");
     }
 
     private static void ArcadeCard(GameObject panel)
@@ -67,7 +76,11 @@ public sealed class ModesRoom : MenuKit
     {
         var button = MenuButton(parent, name, at, MainLayout.ModeSize, MenuPalette.Card, title, SpriteNames.IconNext, MainLayout.ModeTitleSize, labelAt: MainLayout.ModeTitle);
         Decor(button, SpriteNames.Frame, Vector3.Zero, MainLayout.ModeSize + MainLayout.ModeFrameMargin, accent, 1);
-        Text(button, "Caption", "levels done", MainLayout.ModeCaption, MainLayout.ModeCaptionSize, MenuPalette.Muted);
+        Text(button, "Caption", Menu.LevelPanelButton.CaptionInProgress, MainLayout.ModeCaption, MainLayout.ModeCaptionSize, MenuPalette.Muted);
+        var tick = Child(button, "Complete Mark", MainLayout.ModeCompleteMark);
+        Sprite(tick, SpriteNames.Circle, MainLayout.ModeCompleteSize, MenuPalette.Green, 3);
+        Decor(tick, SpriteNames.IconCheck, Vector3.Zero, MainLayout.ModeCompleteSize * MainLayout.LevelDoneTickShare, Color.White, 4);
+        tick.SetActive(false);
         progress = Text(button, "Progress", "0", MainLayout.ModeProgress, MainLayout.ModeProgressSize, accent);
         return Nav(button, 1, 0);
     }

@@ -26,13 +26,16 @@ public sealed class ShopRoom : MenuKit
         return panel;
     }
 
-    /// <summary>A buy button named after its skin: child 0 the overlay, 1 the preview, 2 the price, 3 the equip label.</summary>
+    /// <summary>
+    /// A buy button named after its skin: child 0 the overlay, 1 the preview, 2 the price, 3 the equip label, then its
+    /// name and the colour-assist mark.
+    /// </summary>
     private static void SkinButton(GameObject parent, int skin, Vector3 at)
     {
         var name = Skins.Names[skin];
         var button = Kit.Button(parent, name, at, MainLayout.ShopSize, MenuPalette.ShopCard);
         Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, MenuPalette.ShopClear, 6);
-        Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2).Patterned = true;
+        Decor(button, SpriteNames.Bulbs[skin], MainLayout.SkinPreview, MainLayout.SkinPreviewSize, MenuContent.MenuBulbColors[skin][1], 2);
 
         var price = Child(button, "Price", MainLayout.Price);
         Decor(price, SpriteNames.IconCoin, MainLayout.PriceCoin, MainLayout.PriceCoinSize, MenuPalette.Yellow, 7);
@@ -43,6 +46,10 @@ public sealed class ShopRoom : MenuKit
         equip.SetActive(false);
 
         Text(button, "Skin Name", name, MainLayout.SkinName, MainLayout.ShopNameSize, Color.White);
+        var mark = Decor(button, SpriteNames.Circle, MainLayout.SkinPreview + MainLayout.AssistMark, MainLayout.AssistMarkSize, MenuContent.MenuBulbColors[skin][1], 3);
+        mark.Patterned = true;
+        mark.GameObject.Name = "Assist Mark";
+        mark.GameObject.AddComponent<AssistMark>();
 
         var buy = button.AddComponent<BuyButton>();
         (buy.Price, buy.EquipText, buy.TextComponent) = (MenuContent.SkinPrices[skin], equipText, priceText);

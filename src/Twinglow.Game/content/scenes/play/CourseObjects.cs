@@ -20,6 +20,9 @@ public static class CourseObjects
     public static readonly Vector2 ProgressBarSize = new(5f, 0.32f);
     public static readonly Vector3 LevelLabelOffset = new(0f, 6.3f, 10f);
     public const float LevelLabelSize = 0.45f;
+    // A dark plate behind each text over play, so that it reads over a white wall passing behind it.
+    public static readonly Vector2 LevelPlateSize = new(5.4f, 0.78f);
+    public static readonly Color HudPlate = new(0.02f, 0.03f, 0.08f, 0.6f);
     public static readonly Vector2 PercentageSize = new(4f, 0.3f);
     public const float PercentageTextSize = 0.6f;
     public static readonly Vector3 PercentageTextOffset = new(0f, -0.55f, 0f);
@@ -56,10 +59,16 @@ public static class CourseObjects
     }
 
     /// <summary>The level name label under the progress bar.</summary>
-    public static TextLabel LevelLabel(GameObject camera)
+    public static TextLabel LevelLabel(GameObject camera, out SpriteRenderer plate)
     {
-        return Label(Child(camera, "Level Indicator", LevelLabelOffset), "", LevelLabelSize, Color.White, HudOrder);
+        var label = Child(camera, "Level Indicator", LevelLabelOffset);
+        plate = Plate(label, LevelPlateSize);
+        return Label(label, "", LevelLabelSize, Color.White, HudOrder + 1);
     }
+
+    /// <summary>The plate behind a text over play, drawn at <paramref name="order"/>; the text goes one above it.</summary>
+    public static SpriteRenderer Plate(GameObject text, Vector2 size, int order = HudOrder) =>
+        Decor(text, SpriteNames.Panel, Vector3.Zero, size, HudPlate, order);
 
     /// <summary>"Progress Bar": slider, background and fill images, the measuring behaviour.</summary>
     public static ProgressBar ProgressBar(GameObject camera, GameObject target)

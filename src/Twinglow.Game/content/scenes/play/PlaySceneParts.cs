@@ -10,8 +10,10 @@ namespace Twinglow.Game.Content.Scenes;
 public static class PlaySceneParts
 {
     /// <summary>Where the in-play score sits, relative to the camera.</summary>
-    public static readonly Vector3 ScoreOffset = new(0f, 6.4f, 10f);
-    public const float ScoreSize = 1.3f;
+    // In the top row beside the pause button, above the settings screen's panel.
+    public static readonly Vector3 ScoreOffset = new(0f, 6.95f, 10f);
+    public const float ScoreSize = 1.2f;
+    public static readonly Vector2 ScorePlateSize = new(3.8f, 1.4f);
     public const int ScoreOrder = CourseObjects.HudOrder;
     public const string LanesName = "Lanes";
     public static readonly Vector2 LaneSize = new(0.45f, 22f);
@@ -70,7 +72,8 @@ public static class PlaySceneParts
     /// <summary>The level name under the progress bar, the bar itself and the reached percentage on the game-over screen.</summary>
     public static ProgressBar AddLevelProgress(PlaySceneObjects s, out TextLabel levelLabel)
     {
-        levelLabel = CourseObjects.LevelLabel(s.Camera);
+        levelLabel = CourseObjects.LevelLabel(s.Camera, out var plate);
+        levelLabel.GameObject.AddComponent<HudPlate>().Plate = plate;
         var bar = CourseObjects.ProgressBar(s.Camera, s.Follower);
         CourseObjects.PercentageDisplay(s.Ends.GameOverScreen, "Game Over Progress", GameOverProgressOffset, FlowObjects.ScreenContentOrder);
         return bar;
@@ -104,6 +107,9 @@ public static class PlaySceneParts
         controller.ProgressBar = bar;
         controller.LevelCompletedPhrase = AddPhrase(s.Ends.LevelCompletedPhrase!, Phrases.LevelCompleted);
         controller.LevelCompletedScreen = s.Ends.LevelCompletedScreen!;
+        controller.FinaleScreen = s.Ends.FinaleScreen!;
+        controller.Breakdown = s.Ends.Breakdown!;
+        controller.FinaleScreen.Require<FinaleTotals>().LevelCount = levels.Levels.Length;
         return controller;
     }
 
@@ -126,7 +132,8 @@ public static class PlaySceneParts
     public static TextLabel AddScore(PlaySceneObjects s)
     {
         var score = Kit.Child(s.Camera, ObjectNames.Score, ScoreOffset);
-        var text = Kit.Label(score, "0", ScoreSize, Color.White, ScoreOrder);
+        CourseObjects.Plate(score, ScorePlateSize, ScoreOrder);
+        var text = Kit.Label(score, "0", ScoreSize, Color.White, ScoreOrder + 1);
         score.AddComponent<Animator>();
         return text;
     }
@@ -136,6 +143,7 @@ public static class PlaySceneParts
     {
         var list = new List<GameObject> { s.Overlay.PauseScreen, s.Overlay.SettingsScreen, s.Ends.GameOverScreen };
         if (s.Ends.LevelCompletedScreen is { } completed) list.Add(completed);
+        if (s.Ends.FinaleScreen is { } finale) list.Add(finale);
         if (s.Ends.VideoScreen is { } video && video.Transform.Parent == s.Camera.Transform) list.Add(video);
         return list.ToArray();
     }

@@ -9,7 +9,8 @@ public sealed class CountdownDisplay : ScreenKit
     public static GameObject Build(GameObject camera, ModeRules rules)
     {
         var countdown = Place(camera, "Countdown", new Vector2(0f, FlowLayout.CountdownY));
-        Label(countdown, "", FlowLayout.CountdownSize, Color.White, FlowLayout.CountdownOrder);
+        CourseObjects.Plate(countdown, FlowLayout.CountdownPlateSize, FlowLayout.CountdownOrder).Sprite = SpriteNames.Circle;
+        Label(countdown, "", FlowLayout.CountdownSize, Color.White, FlowLayout.CountdownOrder + 1);
         rules.AddCountdown(countdown);
         countdown.SetActive(false);
         return countdown;

@@ -4,7 +4,7 @@ using Twinglow.Game.Flow;
 namespace Twinglow.Game.Content;
 
 /// <summary>
-/// The end screens of one mode. Level-completed parts exist where the mode completes levels, the video screen where
+/// The end screens of one mode. Level-completed parts and the finale exist where the mode completes levels, the video screen where
 /// it makes a video offer (chapters: double the coins; arcade: continue), the score labels where it keeps score.
 /// The phrase objects carry a text label; the scene adds its <see cref="Phrase"/> with the phrase list, and where the
 /// mode keeps a record, the <see cref="NewBest"/> watch that picks the record phrases.
@@ -17,6 +17,10 @@ public sealed record EndScreens(
     GameObject? LevelCompletedScreen,
     GameObject? LevelCompletedPhrase,
     TextLabel? LevelCompletedCoins,
+    GameObject? FinaleScreen,
+    TextLabel? FinaleCoins,
+    CoinBreakdown? Breakdown,
+    TextLabel? OfferCoins,
     GameObject? VideoScreen,
     TextLabel? GameOverScoreText,
     TextLabel? HighScoreText,
@@ -24,5 +28,14 @@ public sealed record EndScreens(
     NewBest? Record)
 {
     /// <summary>Every coin label of the end screens, for the currency settlement.</summary>
-    public TextLabel[] CoinLabels => LevelCompletedCoins is null ? [GameOverCoins] : [GameOverCoins, LevelCompletedCoins];
+    public TextLabel[] CoinLabels
+    {
+        get
+        {
+            var labels = new List<TextLabel> { GameOverCoins };
+            foreach (var label in new[] { LevelCompletedCoins, FinaleCoins, OfferCoins })
+                if (label is not null) labels.Add(label);
+            return labels.ToArray();
+        }
+    }
 }

@@ -60,16 +60,30 @@ public static class FlowLayout
     // The percentage bar between the coins and the buttons: how far the run got, or the full climb of a completed level.
     public const float ProgressY = -0.6f;
     public const float ContinueScoreY = PhraseY - 0.3f;
+    // The continue offer's record between its score and explanation; the coin offer's "+ coins" under its title.
+    public const float ContinueRecordY = 1.1f;
+    public const float OfferCoinsY = 2.5f;
+    public const float OfferPlusX = -1.5f;
+    // Where a completed level's coins came from, between the coins and the bar: short enough for 9 pixels at the smallest window.
+    public const float BreakdownY = 0.3f;
+    public const float BreakdownSize = 0.32f;
     public const float EndButtonY = -2.8f;
     // End screens add "Menu" under their buttons; their panel grows downwards by one button step to hold it.
     public const float MenuButtonY = EndButtonY - ButtonStep;
     public static readonly Vector2 EndPanelSize = new(PanelSize.X, PanelSize.Y + ButtonStep);
     public const float EndPanelY = -ButtonStep / 2f;
+    // The finale's totals: caption at the left edge, value at the right, one row each under the coins.
+    public const float FinaleTotalsTop = 0.1f;
+    public const float FinaleTotalStep = 0.65f;
+    public const float FinaleTotalSize = 0.4f;
+    public const float FinaleCaptionX = -3.2f;
+    public const float FinaleValueX = 3.2f;
     public const float PauseHintY = -3.5f;
     public const float HintSize = 0.3f;
 
     public const float CountdownSize = 3.2f;
     public const float CountdownY = 1.5f;
+    public static readonly Vector2 CountdownPlateSize = new(3.4f, 3.4f);
 
     public static readonly Vector2 NoticeSize = new(3.8f, 0.9f);
     public const float NoticeTextSize = 0.38f;

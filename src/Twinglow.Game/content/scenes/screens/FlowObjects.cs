@@ -61,19 +61,25 @@ public static class FlowObjects
         var reload = ReloadCover.Build(camera);
         var buttons = new EndButtons(rules, reload, videoNotAvailable);
         var gameOver = GameOverCard.Build(camera, rules, out var gameOverPhrase, out var gameOverCoins, out var score, out var highScore, out var newBest);
-        TextLabel? continueScore = null;
-        var video = rules.Offer is { } offer ? VideoOfferCard.Build(camera, offer, buttons, out continueScore) : null;
+        TextLabel? continueScore = null, offerCoins = null;
+        var video = rules.Offer is { } offer ? VideoOfferCard.Build(camera, offer, buttons, out continueScore, out offerCoins) : null;
         GameOverCard.AddRetry(gameOver, buttons);
 
-        GameObject? completed = null, completedPhrase = null;
-        TextLabel? completedCoins = null;
-        if (rules.CompletesLevels) completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins);
+        GameObject? completed = null, completedPhrase = null, finale = null;
+        TextLabel? completedCoins = null, finaleCoins = null;
+        CoinBreakdown? breakdown = null;
+        if (rules.CompletesLevels)
+        {
+            completed = LevelCompletedCard.Build(camera, buttons, out completedPhrase, out completedCoins, out breakdown);
+            finale = FinaleCard.Build(camera, rules, buttons, out finaleCoins);
+        }
 
         var ends = new EndScreens(reload, gameOver, gameOverPhrase, gameOverCoins, completed, completedPhrase, completedCoins,
-            video, score, highScore, continueScore, Record(camera, rules, gameOver, newBest));
+            finale, finaleCoins, breakdown, offerCoins, video, score, highScore, continueScore, Record(camera, rules, gameOver, newBest));
         AddCues(camera, ends);
         // The coin-doubling video shows the doubled coins on the labels it doubled.
-        foreach (var button in camera.GetComponentsInChildren<GameEndedScreenButtons>(includeInactive: true)) button.CoinTexts = ends.CoinLabels;
+        foreach (var button in camera.GetComponentsInChildren<GameEndedScreenButtons>(includeInactive: true))
+            (button.CoinTexts, button.Breakdown) = (ends.CoinLabels, ends.Breakdown!);
         return ends;
     }
 
@@ -99,6 +105,7 @@ public static class FlowObjects
             fanfare.Clip = Sounds.NewBest;
             (gameOver.Record, gameOver.RecordSound) = (record, fanfare);
         }
+        if (ends.FinaleScreen is { } finale) ScreenKit.Cue(camera, finale, Sounds.LevelCompleted);
         if (ends.LevelCompletedScreen is { } completed) ScreenKit.Cue(camera, completed, Sounds.LevelCompleted);
         else if (ends.VideoScreen is { } offer) ScreenKit.Cue(camera, offer, Sounds.ContinueOffer);
     }
