@@ -54,6 +54,7 @@ public sealed partial class GameRuntime
         ForgetPresses();
         ActiveSceneName = name;
         Screen.BeginScene();
+        SceneLoading?.Invoke(name);
         int firstBehaviour = behaviours.Count;
         buildingScene = true;
         try { scenes[name].Build(new SceneBuilder(this)); }

@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>
@@ -26,9 +28,22 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     public override void Awake()
     {
+        Recordings = RunRecordings.For(Runtime);
         Paused = false;
-        StartRun();
+        BeginRun();
         VariableReset();
+    }
+
+    /// <summary>Where the mode's runs are recorded, when anything records them.</summary>
+    protected RunRecordings? Recordings { get; private set; }
+
+    /// <summary>The level a run starting now plays (0 without levels).</summary>
+    protected virtual int RunLevel => 0;
+
+    private void BeginRun()
+    {
+        Recordings?.RunStarted(Rules, RunLevel);
+        StartRun();
     }
 
     /// <summary>Builds a new run: bulbs, camera, course and the loading routine.</summary>
@@ -51,7 +66,7 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
     {
         Bulbs.DestroyBulbs();
         ClearCourse();
-        StartRun();
+        BeginRun();
     }
 
     protected abstract void ClearCourse();

@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>
@@ -60,8 +62,11 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
 
     protected override void ClearCourse() => Level.DestroyLevel();
 
+    protected override int RunLevel => SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);
+
     public override void FixedUpdate()
     {
+        Recordings?.Step(BulbColorControllerBase<TMode>.SR1, BulbColorControllerBase<TMode>.SR2);
         if (LevelCompleted && !levelSet) CompleteLevel();
         if (!LevelCompleted && !GameOver) return;
         if (CountingDown()) return;
@@ -72,6 +77,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
                 CountGameOver();
                 Open(GameOverScreen, GameOverPhrase);
                 SettleCoins();
+                Recordings?.RunEnded(Rules, RunResults.GameOver, LostProgress, CurrencyControllerBase<TMode>.MoneyEarned);
             }
             if (Retry) Restart(GameOverScreen);
             return;
@@ -86,6 +92,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
             Open(LevelCompletedScreen, LevelCompletedPhrase);
             ShowCoins();
             videoScreenDone = false;
+            Recordings?.RunEnded(Rules, RunResults.Completed, 100, CurrencyControllerBase<TMode>.MoneyEarned);
         }
         if (Next) Restart(LevelCompletedScreen);
     }
@@ -94,6 +101,9 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
     /// Once per completion: completing the furthest level reached unlocks the next one and pays the bonus, and
     /// the selection moves on to the next level.
     /// </summary>
+    // A lost run never counts as the whole way, however near the finish line it came.
+    private static int LostProgress => Math.Clamp((int)ProgressBar.SliderValue, 0, 99);
+
     private void CompleteLevel()
     {
         int level = SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);

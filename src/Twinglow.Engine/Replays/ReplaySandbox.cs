@@ -1,0 +1,8 @@
+namespace Twinglow.Engine;
+
+/// <summary>
+/// Services a runtime hands the game in place of the host's while it is set as <see cref="GameRuntime.Sandbox"/>:
+/// a copy of the preferences (so a replayed run changes nothing stored), the run's seeded random numbers and the
+/// recorded date. A null member leaves the host's service in place.
+/// </summary>
+public sealed record ReplaySandbox(IPreferenceStore? Prefs, IRandomSource? Random, IClock? Clock);
