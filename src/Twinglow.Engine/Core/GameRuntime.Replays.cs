@@ -58,6 +58,12 @@ public sealed partial class GameRuntime
     }
 
     /// <summary>
+    /// The topmost pressable object under a point of the screen, through the main camera: for controls that read
+    /// the host's input themselves while a replay plays.
+    /// </summary>
+    public GameObject? ObjectAt(Vector2 screenPosition) => MainCamera is { } camera ? HitAt(camera, screenPosition) : null;
+
+    /// <summary>
     /// Drops the part of a physics step the frames so far had bought, so that the next frame's steps are counted
     /// from nothing, as in a runtime just made: a recording or a playback starts there.
     /// </summary>

@@ -66,6 +66,7 @@ public sealed class ReplayStore(string folder, TextWriter log)
         try
         {
             var file = ReplayFile.Read(new MemoryStream(bytes), MaxFileBytes);
+            ReplayPlayback.ModeOf(file.Header);
             ReplayRun.Read(file.Attachment, file.Frames.Count);
             return file;
         }

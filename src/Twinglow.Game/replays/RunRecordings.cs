@@ -33,6 +33,7 @@ public sealed class RunRecordings
         this.gameVersion = gameVersion;
         this.freshSeed = freshSeed;
         Store = store;
+        GhostSource = BestTrack;
         runtime.SceneLoading = SceneLoading;
     }
 
@@ -48,8 +49,11 @@ public sealed class RunRecordings
     /// <summary>The ghost the current run races, if any (the daily challenge may set its own).</summary>
     public GhostTrack? Ghost { get; set; }
 
-    /// <summary>Finds where the ghost of a run comes from: by default the best kept run of the level.</summary>
-    public Func<Mode, int, GhostTrack?>? GhostSource { get; set; }
+    /// <summary>
+    /// Where the ghost of a run starting in a mode's level comes from, when the "Ghost" setting is on: by default the
+    /// track of the best kept run of the level. Another mode of play (the daily challenge) may set its own.
+    /// </summary>
+    public Func<Mode, int, GhostTrack?> GhostSource { get; set; }
 
     /// <summary>Starts recording the runs of <paramref name="runtime"/>; <paramref name="freshSeed"/> gives each game scene's seed.</summary>
     public static RunRecordings Attach(GameRuntime runtime, string gameVersion, ReplayStore? store, Func<int> freshSeed)
@@ -93,8 +97,11 @@ public sealed class RunRecordings
         runLevel = level;
         bool levels = rules.CompletesLevels;
         track = levels && recorder is not null ? new GhostTrack() : null;
-        Ghost = levels && runtime.Player is null && GhostSource is { } source ? source(rules.Mode, level) : null;
+        Ghost = levels && runtime.Player is null && SettingRows.Ghost.IsOn(runtime.Prefs) ? GhostSource(rules.Mode, level) : null;
     }
+
+    private GhostTrack? BestTrack(Mode mode, int level) =>
+        Store?.Best(mode, level) is { } best ? ReplayRun.Read(best.Attachment, best.Frames.Count).Ghost : null;
 
     /// <summary>One physics step of the bulbs, for the ghost track of a level run; allocates nothing.</summary>
     public void Step(SpriteRenderer? left, SpriteRenderer? right)
