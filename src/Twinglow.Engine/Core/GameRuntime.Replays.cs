@@ -81,7 +81,10 @@ public sealed partial class GameRuntime
         Boot(s.Scene);
     }
 
-    /// <summary>How many frames this tick runs: one, or what the player asks for after its controls have seen the host's input.</summary>
+    /// <summary>
+    /// How many frames this tick runs: one, or what the player asks for after its controls have seen the host's
+    /// input (none once they have stopped it).
+    /// </summary>
     private int ReplayFramesThisTick()
     {
         if (Player is not { } player) return 1;
@@ -89,6 +92,12 @@ public sealed partial class GameRuntime
         {
             Input.BeginFrame();
             controls.Steer(Input, player);
+        }
+        // Stopped by its controls: the switch is made now, as a paused or finished replay runs no frame to make it in.
+        if (pendingSwitch is not null)
+        {
+            ApplyPendingReplaySwitch();
+            return 0;
         }
         return player.FramesThisTick();
     }

@@ -6,12 +6,12 @@ namespace Twinglow.Game.Replays;
 /// runs going first. Every file is written like the preferences; a file that cannot be written or read is named in
 /// one line on the log and the game plays on.
 /// </summary>
-public sealed class ReplayStore(string folder, TextWriter log)
+public sealed class ReplayStore(string folder, TextWriter log, long maxTotalBytes = ReplayStore.MaxTotalBytes)
 {
     /// <summary>How many of the latest runs are kept.</summary>
     public const int LastRuns = 20;
 
-    /// <summary>The most the folder's replays may take together.</summary>
+    /// <summary>The most the folder's replays may take together, unless the store is given another bound.</summary>
     public const long MaxTotalBytes = 20L << 20;
 
     /// <summary>The largest replay file read back.</summary>
@@ -113,7 +113,7 @@ public sealed class ReplayStore(string folder, TextWriter log)
         long total = 0;
         foreach (var path in Directory.EnumerateFiles(Folder, "*" + Extension))
             if (SafeFile.Kind(path) == PathKind.File) total += new FileInfo(path).Length;
-        for (int i = 0; i < last.Length && (i < drop || total > MaxTotalBytes); i++)
+        for (int i = 0; i < last.Length && (i < drop || total > maxTotalBytes); i++)
         {
             string path = Path.Combine(Folder, last[i]);
             long size = SafeFile.Kind(path) == PathKind.File ? new FileInfo(path).Length : 0;

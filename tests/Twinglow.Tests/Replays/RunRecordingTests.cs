@@ -76,6 +76,25 @@ public class RunRecordingTests
         Assert.Equal(RunResults.Completed, recordings.Reached?.Result);
     }
 
+    [Fact]
+    public void A_ten_minute_arcade_game_as_the_game_keeps_it_is_under_100_KB_and_verifies()
+    {
+        const int tenMinutes = 36_000;
+        var recorded = RecordedGame.Start(SceneNames.Arcade, 9);
+        recorded.Game.UseBot();
+        var file = recorded.PlayUntilRunEnds(tenMinutes + 2_000, (g, frame) =>
+        {
+            if (frame == tenMinutes) g.StopBot();
+            if (g.TryObject(ObjectNames.NoButton) is { } no && frame % 20 == 0) g.Hold(g.ScreenOf(no.Transform.Position));
+            else if (frame % 20 == 2) g.Lift();
+        });
+
+        long size = ReplayRuns.Bytes(file).Length;
+        Assert.True(file.Frames.Count > tenMinutes, $"the game ended after {file.Frames.Count} frames");
+        Assert.True(size < 100_000, $"{size} bytes");
+        Assert.Equal(0, RecordedGame.Replay(file).ExitCode);
+    }
+
     private static Action<MemoryPreferenceStore>? Setup(string scene, Driver driver) => driver switch
     {
         Driver.ArcadeContinue => p => p.SetInt(PrefKeys.GameOverCount, 0),
