@@ -54,4 +54,34 @@ public sealed class ReplayWatchTests
         Assert.Same(game.Prefs, game.Runtime.Prefs);
         Assert.Equal(kept, KeptKeys.Select(k => game.Prefs.GetInt(k)));
     }
+
+    [Fact]
+    public void The_modes_panel_plays_the_best_arcade_run_kept_and_hides_its_button_while_there_is_none()
+    {
+        var folder = Directory.CreateTempSubdirectory("twinglow-watch-");
+        try
+        {
+            var store = new ReplayStore(folder.FullName, TextWriter.Null);
+            var menu = GameHarness.Start(SceneNames.Main, 1);
+            RunRecordings.Attach(menu.Runtime, RecordedGame.Version, store, () => 1);
+            menu.Runtime.LoadScene(SceneNames.Main);
+            menu.StepFrames();
+            Assert.Null(menu.TryObject(ObjectNames.ArcadeBestReplayButton));
+
+            var recorded = RecordedGame.Start(SceneNames.Arcade, 5, store: store);
+            var file = recorded.PlayUntilRunEnds(20_000);
+            var game = recorded.Game;
+            game.Runtime.LoadScene(SceneNames.Main);
+            game.StepFrames(2);
+            Assert.True(game.Runtime.PressObject(ObjectNames.ArcadeBestReplayButton));
+            game.StepSeconds(0.5f);
+
+            Assert.Equal(SceneNames.Arcade, game.Runtime.ActiveSceneName);
+            Assert.Equal(file.Frames.Count, game.Runtime.Player?.Frames.Count);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
