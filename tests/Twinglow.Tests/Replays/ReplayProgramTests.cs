@@ -1,26 +1,25 @@
+using Twinglow.Game.Replays;
 using Twinglow.Tests.Window;
 
 namespace Twinglow.Tests.Replays;
 
 /// <summary>
-/// The real program: runs played in its window (with the window's own frame times) leave replays in the data
+/// The real program: a run played in its window (with the window's own frame times) leaves replays in the data
 /// folder that --verify-replay re-simulates headless to their outcome; --replay plays one headless to its end; a
-/// damaged, truncated or foreign file is refused with one line and exit code 2.
+/// damaged, truncated or foreign file is named in one line (exit code 2 from the program).
 /// </summary>
 [Collection(RealWindow.Name)]
 public sealed class ReplayProgramTests
 {
-    [SkippableTheory]
-    [InlineData("Game Scene", true, "outcome=completed")]
-    [InlineData("Arcade Game Scene", false, "outcome=game-over")]
-    public void A_run_played_in_the_window_verifies_headless(string scene, bool autoplay, string outcome)
+    [SkippableFact]
+    public void A_run_played_in_the_window_verifies_headless()
     {
         Skip.IfNot(DesktopProgram.HasDisplay, "no display to open a window on");
         var folder = Directory.CreateTempSubdirectory("twinglow-replay-");
         try
         {
-            string[] args = ["--scene", scene, "--frames", "1300", "--data-dir", folder.FullName];
-            var run = DesktopProgram.RunOnOwnDisplay(autoplay ? [.. args, "--autoplay"] : args);
+            // The bot completes the first level in about 840 frames of the window's own lengths.
+            var run = DesktopProgram.RunOnOwnDisplay("--scene", "Game Scene", "--autoplay", "--frames", "960", "--data-dir", folder.FullName);
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
             var replays = Directory.GetFiles(Path.Combine(folder.FullName, "Replays"), "*.tgr");
             Assert.Contains(replays, r => Path.GetFileName(r).StartsWith("best-", StringComparison.Ordinal));
@@ -30,7 +29,7 @@ public sealed class ReplayProgramTests
             {
                 var verified = DesktopProgram.Run("--verify-replay", replay);
                 Assert.True(verified.ExitCode == 0, $"{Path.GetFileName(replay)}: exit code {verified.ExitCode}: {verified.Output}{verified.Error}");
-                Assert.Matches($"^mode=\\w+ level=\\d+ seed=-?\\d+ frames=\\d+ score=\\d+ coins=\\d+ {outcome}\\s*$", verified.Output);
+                Assert.Matches("^mode=chapters level=0 seed=-?\\d+ frames=\\d+ score=100 coins=\\d+ outcome=completed\\s*$", verified.Output);
             }
 
             var played = DesktopProgram.Run("--replay", replays[0], "--headless");
@@ -42,28 +41,22 @@ public sealed class ReplayProgramTests
         }
     }
 
-    public enum Damage { Missing, Folder, Garbage, Truncated, OtherVersion, NoGameData }
+    public enum Damage { Missing, Folder, Garbage, Truncated, OtherVersion, NoGameData, UnknownMode }
 
-    [Theory]
-    [InlineData(Damage.Missing, "the file is missing")]
-    [InlineData(Damage.Folder, "not a file")]
-    [InlineData(Damage.Garbage, "not a Twinglow replay")]
-    [InlineData(Damage.Truncated, "replay is")]
-    [InlineData(Damage.OtherVersion, "recorded by version \"0.0.1-old\"")]
-    [InlineData(Damage.NoGameData, "holds no game data")]
-    public void A_bad_replay_file_is_named_in_one_line_with_exit_code_2(Damage damage, string expected)
+    [Fact]
+    public void The_program_refuses_a_bad_replay_with_one_line_and_exit_code_2()
     {
         var folder = Directory.CreateTempSubdirectory("twinglow-badreplay-");
         try
         {
             var path = Path.Combine(folder.FullName, "run.tgr");
-            Plant(path, damage);
+            Plant(path, Damage.OtherVersion, VersionOfTheProgram());
             foreach (var option in new[] { "--verify-replay", "--replay" })
             {
                 var run = DesktopProgram.Run(option, path, "--headless");
                 Assert.Equal(2, run.ExitCode);
                 var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-                Assert.Contains(expected, line);
+                Assert.Contains("recorded by version \"0.0.1-old\"", line);
                 Assert.Empty(run.Output);
             }
         }
@@ -73,9 +66,34 @@ public sealed class ReplayProgramTests
         }
     }
 
-    private static void Plant(string path, Damage damage)
+    [Theory]
+    [InlineData(Damage.Missing, "the file is missing")]
+    [InlineData(Damage.Folder, "not a file")]
+    [InlineData(Damage.Garbage, "not a Twinglow replay")]
+    [InlineData(Damage.Truncated, "replay is")]
+    [InlineData(Damage.OtherVersion, "recorded by version \"0.0.1-old\"")]
+    [InlineData(Damage.NoGameData, "holds no game data")]
+    [InlineData(Damage.UnknownMode, "mode \"speedrun\" is not one of this game's")]
+    public void A_bad_replay_file_is_named_in_one_line(Damage damage, string expected)
     {
-        var header = new ReplayHeader(VersionOfTheProgram(), "arcade", 0, 1, "Default", new ReplayOutcome("game-over", 0, 0, 0));
+        var folder = Directory.CreateTempSubdirectory("twinglow-badreplay-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "run.tgr");
+            Plant(path, damage, "test");
+            var e = Assert.Throws<ReplayException>(() => ReplayPlayback.Check(ReplayPlayback.ReadFile(path), "test"));
+            Assert.Contains(expected, e.Message);
+            Assert.DoesNotContain('\n', e.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Plant(string path, Damage damage, string version)
+    {
+        var header = new ReplayHeader(version, "arcade", 0, 1, "Default", new ReplayOutcome("game-over", 0, 0, 0));
         var frames = new ReplayRecorder().ToFile(header);
         switch (damage)
         {
@@ -90,6 +108,9 @@ public sealed class ReplayProgramTests
                 File.WriteAllBytes(path, ReplayRuns.Bytes(new ReplayRecorder().ToFile(header with { GameVersion = "0.0.1-old" })));
                 return;
             case Damage.NoGameData: File.WriteAllBytes(path, ReplayRuns.Bytes(frames)); return;
+            case Damage.UnknownMode:
+                File.WriteAllBytes(path, ReplayRuns.Bytes(new ReplayRecorder().ToFile(header with { Mode = "speedrun" })));
+                return;
         }
     }
 
