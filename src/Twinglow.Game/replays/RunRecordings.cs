@@ -55,6 +55,12 @@ public sealed class RunRecordings
     /// </summary>
     public Func<Mode, int, GhostTrack?> GhostSource { get; set; }
 
+    /// <summary>
+    /// Which modes' runs keep a ghost track and ride a ghost: the level modes. The runs' step hook
+    /// (<see cref="Step"/>) and a scene's ghost bulbs are what another mode needs besides.
+    /// </summary>
+    public Func<ModeRules, bool> RidesGhosts { get; set; } = static rules => rules.CompletesLevels;
+
     /// <summary>Starts recording the runs of <paramref name="runtime"/>; <paramref name="freshSeed"/> gives each game scene's seed.</summary>
     public static RunRecordings Attach(GameRuntime runtime, string gameVersion, ReplayStore? store, Func<int> freshSeed)
     {
@@ -95,9 +101,9 @@ public sealed class RunRecordings
     {
         runStart = Math.Max(runtime.Recorder?.FrameCount - 1 ?? 0, 0);
         runLevel = level;
-        bool levels = rules.CompletesLevels;
-        track = levels && recorder is not null ? new GhostTrack() : null;
-        Ghost = levels && runtime.Player is null && SettingRows.Ghost.IsOn(runtime.Prefs) ? GhostSource(rules.Mode, level) : null;
+        bool ghosts = RidesGhosts(rules);
+        track = ghosts && recorder is not null ? new GhostTrack() : null;
+        Ghost = ghosts && runtime.Player is null && SettingRows.Ghost.IsOn(runtime.Prefs) ? GhostSource(rules.Mode, level) : null;
     }
 
     private GhostTrack? BestTrack(Mode mode, int level) =>
