@@ -90,9 +90,12 @@ using var folderLock = booted.Lock;
 var (runtime, device, ads, _) = booted;
 signals.Forward(device);
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
-if (window is not null) return host.RunWindow(window);
-host.RunHeadless();
-return 0;
+int exitCode = 0;
+if (window is not null) exitCode = host.RunWindow(window);
+else host.RunHeadless();
+// The replays of runs that ended in the last frames are still being written.
+RunRecordings.For(runtime)?.Store?.Flush();
+return exitCode;
 
 static Booted Boot(HostOptions options, string dataDirectory, (ReplayFile File, ReplayRun Run)? replay)
 {

@@ -21,6 +21,7 @@ public sealed class ReplayStore(string folder, TextWriter log, long maxTotalByte
     private const string LastPrefix = "last-";
     private const string BestPrefix = "best-";
     private long lastNumber;
+    private Task pending = Task.CompletedTask;
 
     /// <summary>The folder the replays are kept in.</summary>
     public string Folder { get; } = folder;
@@ -50,8 +51,22 @@ public sealed class ReplayStore(string folder, TextWriter log, long maxTotalByte
         }
     }
 
-    /// <summary>The best run kept for a mode's level, or null when there is none or it cannot be read.</summary>
-    public ReplayFile? Best(Mode mode, int level) => Load(BestName(mode, level));
+    /// <summary>
+    /// <see cref="Keep"/> on a worker, after the runs handed over before: compressing and syncing take longer than
+    /// a frame, and the end screen should not wait for them.
+    /// </summary>
+    public void KeepLater(ReplayFile file, ReplayRun run, Mode mode) =>
+        pending = pending.ContinueWith(_ => Keep(file, run, mode), TaskScheduler.Default);
+
+    /// <summary>Waits until every run handed to <see cref="KeepLater"/> is written (or its failure logged).</summary>
+    public void Flush() => pending.Wait();
+
+    /// <summary>The best run kept for a mode's level (once the runs being written are in), or null when there is none or it cannot be read.</summary>
+    public ReplayFile? Best(Mode mode, int level)
+    {
+        Flush();
+        return Load(BestName(mode, level));
+    }
 
     /// <summary>The replay file of the given name in the folder, or null (with one line on the log when it is damaged).</summary>
     public ReplayFile? Load(string name)

@@ -150,7 +150,7 @@ public sealed class RunRecordings
         var run = new ReplayRun(runStart, screenWidth, screenHeight, startDate, startPrefs, Taps(recorder.Frames, runStart), ended);
         var file = recorder.ToFile(header, run.ToBytes());
         LastRun = file;
-        Store?.Keep(file, run, rules.Mode);
+        Store?.KeepLater(file, run, rules.Mode);
     }
 
     private static int Taps(ReplayFrames frames, int from)
