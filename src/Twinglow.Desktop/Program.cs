@@ -4,6 +4,7 @@ using Twinglow.Game.Autoplay;
 using Twinglow.Game.Content;
 using Twinglow.Game.Stats;
 using Twinglow.Game.Editor;
+using Twinglow.Game.Replays;
 
 HostOptions options;
 try
@@ -24,6 +25,22 @@ if (options.Version)
 {
     Console.WriteLine($"Twinglow {AppVersion.Text}");
     return 0;
+}
+if (options.VerifyReplayPath is { } verifyPath) return ReplayStart.Verify(verifyPath, Console.Out, Console.Error);
+(ReplayFile File, ReplayRun Run)? replay = null;
+if (options.ReplayPath is { } replayPath)
+{
+    try
+    {
+        replay = ReplayStart.Load(replayPath);
+    }
+    catch (StartFailure e)
+    {
+        Console.Error.WriteLine($"Twinglow: {e.Message}");
+        return e.ExitCode;
+    }
+    // The run's scene is laid out for the screen it was recorded on.
+    (options.Width, options.Height) = (replay.Value.Run.Width, replay.Value.Run.Height);
 }
 if (options.IconsDirectory is { } iconFolder)
 {
@@ -60,7 +77,7 @@ var signals = QuitSignals.Listen();
 
 // The content is read and the first scene built on a worker thread while the window opens; a mistake in a
 // level file still ends the program with its file and field, before the hidden window is ever shown.
-var booting = Task.Run(() => Boot(options, dataDirectory));
+var booting = Task.Run(() => Boot(options, dataDirectory, replay));
 var window = options.Headless ? null : WindowStart.Open(options, unthrottled: false, starting: booting);
 Booted booted;
 try
@@ -79,11 +96,14 @@ using var folderLock = booted.Lock;
 var (runtime, device, ads, _) = booted;
 signals.Forward(device);
 var host = new DesktopHost(options, runtime, device, ads, options.Autoplay ? new AutoPlayer(runtime) : null);
-if (window is not null) return host.RunWindow(window);
-host.RunHeadless();
-return 0;
+int exitCode = 0;
+if (window is not null) exitCode = host.RunWindow(window);
+else host.RunHeadless();
+// The replays of runs that ended in the last frames are still being written.
+RunRecordings.For(runtime)?.Store?.Flush();
+return exitCode;
 
-static Booted Boot(HostOptions options, string dataDirectory)
+static Booted Boot(HostOptions options, string dataDirectory, (ReplayFile File, ReplayRun Run)? replay)
 {
     GameContent content;
     try
@@ -117,14 +137,29 @@ static Booted Boot(HostOptions options, string dataDirectory)
             : $"cannot lock the data folder, so a second copy could overwrite its progress: {folderLock.Problem}");
     }
 
-    var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
-    var stats = new JsonFilePreferenceStore(dataDirectory, Console.Error, StatsFile.Name, StatsFile.Kind, StatsFile.Mark);
     var device = new DesktopDevice(DataDirectory.Screenshots(dataDirectory), Console.Error);
     var ads = new SimulatedAdvertisingService();
+    if (replay is var (file, run))
+    {
+        // A replay plays on its own copy of the stored values: the player's are never opened.
+        var sandbox = ReplayPlayback.Sandbox(file, run);
+        var played = TwinglowGame.Create(new GameServices(sandbox.Prefs!, sandbox.Random!, device, ads, sandbox.Clock!), StartScreen(options), content);
+        RunRecordings.Attach(played, AppVersion.Text, store: null, freshSeed: () => file.Header.Seed);
+        var player = ReplayPlayback.Player(file, run);
+        player.Controls = new PlaybackControls(played, stop: device.Quit, quitWhenFinished: options.Headless);
+        played.Player = player;
+        played.Boot(ReplayPlayback.SceneOf(file.Header));
+        return new Booted(played, device, ads, folderLock);
+    }
+    var prefs = new JsonFilePreferenceStore(dataDirectory, Console.Error);
+    var stats = new JsonFilePreferenceStore(dataDirectory, Console.Error, StatsFile.Name, StatsFile.Kind, StatsFile.Mark);
     var random = new SeededRandom(options.Seed ?? Environment.TickCount);
     var services = new GameServices(prefs, random, device, ads, new SystemClock(), stats);
     var runtime = TwinglowGame.Create(services, StartScreen(options), content);
     EditorSession.Folder.UseDataFolder(dataDirectory);
+    var store = new ReplayStore(ReplayStart.Folder(dataDirectory), Console.Error);
+    // Each game scene's seed comes from the host's numbers, so --seed still fixes a whole session.
+    RunRecordings.Attach(runtime, AppVersion.Text, store, () => random.Int(int.MinValue, int.MaxValue));
     runtime.Boot(options.Scene);
     if (options.LevelFile is { } opened) LevelFileRun.Open(runtime, opened, options.Scene);
     return new Booted(runtime, device, ads, folderLock);

@@ -26,6 +26,10 @@ public static class CommandLine
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = Int("--frames", v, 1)),
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH (in an existing folder) before quitting", ApplyScreenshot),
         new("--headless", null, "run without a window at a fixed 1/60 s per frame, as fast as possible", (o, _) => o.Headless = true),
+        new("--replay", "FILE", "play a replay in the window (with --headless, as fast as possible); Space pauses, Tab plays at 2x, Escape stops",
+            (o, v) => o.ReplayPath = v.Length > 0 ? v : throw new CommandLineException("--replay needs a file")),
+        new("--verify-replay", "FILE", "re-simulate a replay headless and print its outcome; exit 0 when it reaches the recorded one, 1 when not, 2 when the file is unusable",
+            (o, v) => o.VerifyReplayPath = v.Length > 0 ? v : throw new CommandLineException("--verify-replay needs a file")),
         new("--autoplay", null, "let the bot play the game scene given with --scene, only by tapping like a player: it goes on to the next "
             + "level, retries a lost one, declines offers and stops at a mode's finale; it does not play the menu", (o, _) => o.Autoplay = true),
         new("--write-icons", "DIR", "write the game's icon as PNGs (16 to 256 pixels) and an .ico into DIR, then quit",
@@ -65,6 +69,10 @@ public static class CommandLine
             }
             option.Apply(options, value);
         }
+        if (options.ReplayPath is not null && options.VerifyReplayPath is not null)
+            throw new CommandLineException("--replay and --verify-replay cannot be combined");
+        if (options.ReplayPath is not null && options.Autoplay)
+            throw new CommandLineException("--autoplay cannot play over a replay");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
         if (options.Autoplay && options.Scene == SceneNames.Main)

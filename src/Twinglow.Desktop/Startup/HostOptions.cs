@@ -21,4 +21,6 @@ public sealed class HostOptions
     public bool Help { get; set; }
     public bool Version { get; set; }
     public string? IconsDirectory { get; set; }
+    public string? ReplayPath { get; set; }
+    public string? VerifyReplayPath { get; set; }
 }

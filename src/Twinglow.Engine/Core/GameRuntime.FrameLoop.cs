@@ -7,7 +7,8 @@ public sealed partial class GameRuntime
     /// <summary>
     /// One rendered frame covering <paramref name="elapsed"/> real seconds. While a <see cref="Player"/> plays, the
     /// frame runs on its recorded time step, input and advert events instead of the host's, and once it has played
-    /// every frame the call does nothing. A frame runs, in this order:
+    /// every frame the call does nothing; the player's controls see the host's input first, and a paused player
+    /// runs no frame, a fast one several (<see cref="ReplayPlayer.Speed"/>). A frame runs, in this order:
     /// <list type="number">
     /// <item>the advertising service ticks with the real seconds; while an advert covers the game the frame
     /// ends here: input is suspended, game time stands still, pending preference writes are saved;</item>
@@ -33,6 +34,14 @@ public sealed partial class GameRuntime
     /// </list>
     /// </summary>
     public void Tick(float elapsed)
+    {
+        var playing = Player;
+        int frames = ReplayFramesThisTick();
+        // A playback stopped or started within the tick ends the tick's run of frames.
+        for (int i = 0; i < frames && Player == playing; i++) RunFrame(elapsed);
+    }
+
+    private void RunFrame(float elapsed)
     {
         if (!BeginReplayFrame(ref elapsed)) return;
         Ads.Tick(elapsed);
@@ -62,14 +71,16 @@ public sealed partial class GameRuntime
         AdvanceComponents(dt);
         ApplyDestroys();
         ApplyPendingSceneLoad();
+        ApplyPendingReplaySwitch();
         Time.FrameCount++;
         SaveIfChanged();
     }
 
     private void SaveIfChanged()
     {
-        if (Prefs.HasUnsavedChanges) Prefs.Save();
-        if (Stats.HasUnsavedChanges) Stats.Save();
+        // A sandbox's writes are thrown away with it; only the persistent store is saved.
+        if (storedPrefs.HasUnsavedChanges) storedPrefs.Save();
+        if (storedStats.HasUnsavedChanges) storedStats.Save();
     }
 
     internal static bool Callable(Behaviour b) => b.Started && b.Enabled && b.IsAlive && b.GameObject.ActiveInHierarchy;

@@ -55,6 +55,7 @@ public sealed partial class GameRuntime
         ActiveSceneName = name;
         WorldShift = Vector3.Zero;
         Screen.BeginScene();
+        SceneLoading?.Invoke(name);
         int firstBehaviour = behaviours.Count;
         buildingScene = true;
         try { scenes[name].Build(new SceneBuilder(this)); }

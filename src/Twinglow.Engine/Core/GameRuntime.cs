@@ -11,6 +11,10 @@ namespace Twinglow.Engine;
 public sealed partial class GameRuntime
 {
     private readonly Assembly? classWideState;
+    private readonly IPreferenceStore storedPrefs;
+    private readonly IPreferenceStore storedStats;
+    private readonly IRandomSource random;
+    private readonly IClock clock;
 
     /// <summary>
     /// Takes the services, the screen, the scene recipes and the game's assembly, whose class-wide fields
@@ -18,13 +22,13 @@ public sealed partial class GameRuntime
     /// </summary>
     public GameRuntime(GameServices services, ScreenInfo screen, IEnumerable<SceneRecipe> sceneRecipes, Assembly? classWideState = null)
     {
-        Prefs = services.Prefs;
-        Stats = services.Stats ?? new MemoryPreferenceStore();
-        Random = services.Random;
+        storedPrefs = services.Prefs;
+        storedStats = services.Stats ?? new MemoryPreferenceStore();
+        random = services.Random;
         Device = services.Device;
         adverts = new ReplayAdverts(services.Ads);
         Ads = adverts;
-        Clock = services.Clock;
+        clock = services.Clock;
         Screen = screen;
         this.classWideState = classWideState;
         Routines = new RoutineScheduler(Time);
@@ -41,12 +45,20 @@ public sealed partial class GameRuntime
     public FocusNavigator Focus { get; }
     /// <summary>The size of the game's viewport.</summary>
     public ScreenInfo Screen { get; }
-    /// <summary>The persistent preference store, saved at the end of every frame that wrote.</summary>
-    public IPreferenceStore Prefs { get; }
-    /// <summary>The store of play statistics, a file of its own beside the preferences, saved like them.</summary>
-    public IPreferenceStore Stats { get; }
-    /// <summary>The game's random numbers.</summary>
-    public IRandomSource Random { get; }
+    /// <summary>
+    /// The preference store the game sees, saved at the end of every frame that wrote: the persistent one, or the
+    /// <see cref="Sandbox"/>'s while one is set.
+    /// </summary>
+    public IPreferenceStore Prefs => Sandbox?.Prefs ?? storedPrefs;
+    /// <summary>The persistent preference store, whatever the <see cref="Sandbox"/> holds.</summary>
+    public IPreferenceStore StoredPrefs => storedPrefs;
+    /// <summary>The game's random numbers: the host's, or the <see cref="Sandbox"/>'s while one is set.</summary>
+    public IRandomSource Random => Sandbox?.Random ?? random;
+    /// <summary>
+    /// The store of play statistics, a file of its own beside the preferences, saved like them; while a
+    /// <see cref="Sandbox"/> is set, the sandbox's own, so a replayed run counts nothing.
+    /// </summary>
+    public IPreferenceStore Stats => Sandbox?.Stats ?? storedStats;
     /// <summary>The device the game runs on.</summary>
     public IDevice Device { get; }
     /// <summary>
@@ -54,8 +66,8 @@ public sealed partial class GameRuntime
     /// replay layer, which records what it tells the game and, during playback, tells the game that instead.
     /// </summary>
     public IAdvertisingService Ads { get; }
-    /// <summary>The local date.</summary>
-    public IClock Clock { get; }
+    /// <summary>The local date: the host's clock, or the <see cref="Sandbox"/>'s while one is set.</summary>
+    public IClock Clock => Sandbox?.Clock ?? clock;
     /// <summary>The timed routines started by behaviours.</summary>
     public RoutineScheduler Routines { get; }
 

@@ -232,6 +232,21 @@ internal static class ReplayCodec
         return last + q / 4f;
     }
 
+    public static void WriteAttachment(BinaryWriter w, byte[] attachment)
+    {
+        w.Write7BitEncodedInt(attachment.Length);
+        w.Write(attachment);
+    }
+
+    public static byte[] ReadAttachment(BinaryReader r)
+    {
+        int n = r.Read7BitEncodedInt();
+        if (n < 0 || n > ReplayFile.MaxAttachmentBytes)
+            throw new ReplayException($"replay's game data is {n} bytes; at most {ReplayFile.MaxAttachmentBytes} are allowed");
+        var bytes = r.ReadBytes(n);
+        return bytes.Length == n ? bytes : throw new EndOfStreamException();
+    }
+
     private static void WriteSigned(BinaryWriter w, int v) => w.Write7BitEncodedInt((v << 1) ^ (v >> 31));
 
     private static int ReadSigned(BinaryReader r)

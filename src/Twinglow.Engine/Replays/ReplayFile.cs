@@ -3,27 +3,37 @@ using System.IO.Compression;
 namespace Twinglow.Engine;
 
 /// <summary>
-/// A recorded run as a file: the magic "TGRP", the format version, then Brotli-compressed the header, the frames and
-/// a checksum of both. Frames are written as changes: a time step, a position or a pointer is written only when it
+/// A recorded run as a file: the magic "TGRP", the format version, then Brotli-compressed the header, the frames, the
+/// game's attachment and a checksum of them. Frames are written as changes: a time step, a position or a pointer is written only when it
 /// differs from the one before, and then as the bits that differ, so an idle frame takes one byte before
 /// compression. Reading trusts nothing: whatever is wrong with a file comes out as a <see cref="ReplayException"/>.
 /// </summary>
 public sealed class ReplayFile
 {
     /// <summary>The version of the layout this build writes and reads.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     /// <summary>Most bytes the header and frames may unpack to.</summary>
     public const int MaxUnpackedBytes = 64 << 20;
+
+    /// <summary>Most bytes of the game's own data a file carries.</summary>
+    public const int MaxAttachmentBytes = 4 << 20;
 
     /// <summary>Longest text (version, mode, skin, outcome, placement) in UTF-8 bytes.</summary>
     public const int MaxTextBytes = 256;
 
     private static ReadOnlySpan<byte> Magic => "TGRP"u8;
 
-    /// <summary>A file of the given header and frames; the header's frame count must match the frames.</summary>
-    public ReplayFile(ReplayHeader header, ReplayFrames frames)
+    /// <summary>
+    /// A file of the given header and frames; the header's frame count must match the frames. The attachment is
+    /// the game's own data about the run (what it needs to start the run again), carried as it is.
+    /// </summary>
+    public ReplayFile(ReplayHeader header, ReplayFrames frames, byte[]? attachment = null)
     {
+        attachment ??= [];
+        if (attachment.Length > MaxAttachmentBytes)
+            throw new ArgumentException($"The attachment is {attachment.Length} bytes; at most {MaxAttachmentBytes} are allowed", nameof(attachment));
+        Attachment = attachment;
         if (header.Outcome.Frames != frames.Count)
             throw new ArgumentException($"The header names {header.Outcome.Frames} frames but {frames.Count} are given", nameof(header));
         Header = header;
@@ -36,6 +46,9 @@ public sealed class ReplayFile
     /// <summary>The recorded frames.</summary>
     public ReplayFrames Frames { get; }
 
+    /// <summary>The game's own data about the run; empty when it gave none.</summary>
+    public byte[] Attachment { get; }
+
     /// <summary>Writes the file to the stream (left open).</summary>
     public void Write(Stream output)
     {
@@ -44,6 +57,7 @@ public sealed class ReplayFile
         {
             ReplayCodec.WriteHeader(w, Header);
             ReplayCodec.WriteFrames(w, Frames);
+            ReplayCodec.WriteAttachment(w, Attachment);
         }
         var hash = new Fnv64();
         hash.Add(payload.GetBuffer().AsSpan(0, (int)payload.Length));
@@ -80,8 +94,9 @@ public sealed class ReplayFile
         {
             var header = ReplayCodec.ReadHeader(r);
             var frames = ReplayCodec.ReadFrames(r, header.Outcome.Frames);
+            var attachment = ReplayCodec.ReadAttachment(r);
             if (r.BaseStream.Position != body) throw new ReplayException("replay is damaged: bytes follow its last frame");
-            return new ReplayFile(header, frames);
+            return new ReplayFile(header, frames, attachment);
         }
         catch (EndOfStreamException e)
         {

@@ -31,6 +31,32 @@ public sealed class ReplayPlayer
     /// </summary>
     public bool Diverged { get; private set; }
 
+    /// <summary>The frames before this one run all in the first tick, unseen: a replay can show a run that began late in its recording.</summary>
+    public int StartFrame { get; init; }
+
+    /// <summary>While true a tick runs no frame: the replay stands still.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Frames played per tick, 1 to 4: 2 plays at twice the speed.</summary>
+    public int Speed
+    {
+        get;
+        set => field = Math.Clamp(value, 1, 4);
+    } = 1;
+
+    /// <summary>Steers the playback from the host's input, when set.</summary>
+    public IReplayControls? Controls { get; set; }
+
+    /// <summary>True once the frames before <see cref="StartFrame"/> have run.</summary>
+    public bool AtRun => Position >= StartFrame;
+
+    /// <summary>The frames the next tick runs.</summary>
+    internal int FramesThisTick()
+    {
+        if (!AtRun) return StartFrame - Position + Speed;
+        return Paused ? 0 : Speed;
+    }
+
     /// <summary>The frame now running (the last one started).</summary>
     internal int Current => Position - 1;
 

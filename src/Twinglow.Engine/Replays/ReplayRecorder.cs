@@ -19,10 +19,10 @@ public sealed class ReplayRecorder(int expectedFrames = 4096)
 
     /// <summary>
     /// The recording so far as a file with the given header; the outcome's frame count is set to the frames held.
-    /// The file keeps a copy, so recording may go on.
+    /// The file keeps a copy, so recording may go on; <paramref name="attachment"/> is the game's own data.
     /// </summary>
-    public ReplayFile ToFile(ReplayHeader header) =>
-        new(header with { Outcome = header.Outcome with { Frames = Frames.Count } }, Frames.Copy());
+    public ReplayFile ToFile(ReplayHeader header, byte[]? attachment = null) =>
+        new(header with { Outcome = header.Outcome with { Frames = Frames.Count } }, Frames.Copy(), attachment);
 
     internal bool BeginFrame(float elapsed) => Frames.BeginFrame(elapsed);
 

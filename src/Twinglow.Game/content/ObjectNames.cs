@@ -53,4 +53,15 @@ public static class ObjectNames
     public const string MusicLouder = "Music Louder";
     public const string SfxQuieter = "SFX Quieter";
     public const string SfxLouder = "SFX Louder";
+
+    // Replays: the end screens' and the modes panel's way in, the bar over a playing replay, the ghost bulbs.
+    public const string WatchReplayButton = "Watch Replay Button";
+    public const string ArcadeBestReplayButton = "Arcade Best Replay Button";
+    public const string ReplayBar = "Replay Bar";
+    public const string ReplayPauseButton = "Replay Pause Button";
+    public const string ReplaySpeedButton = "Replay Speed Button";
+    public const string ReplayBackButton = "Replay Back Button";
+    public const string GhostToggle = "Ghost";
+    public const string GhostBulb1 = "Ghost Bulb 1";
+    public const string GhostBulb2 = "Ghost Bulb 2";
 }

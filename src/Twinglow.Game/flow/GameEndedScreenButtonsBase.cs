@@ -66,6 +66,7 @@ public abstract class GameEndedScreenButtonsBase<TMode> : Behaviour where TMode 
         yield return Engine.Wait.Seconds(PressFeedback.ActDelay);
         string name = GameObject.Name;
         if (name == ObjectNames.MenuButton) LoadScene(SceneNames.Main);
+        else if (name == ObjectNames.WatchReplayButton) Replays.ReplayWatch.LastRun(Runtime);
         else Act(name);
     }
 

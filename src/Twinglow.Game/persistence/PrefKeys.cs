@@ -61,6 +61,9 @@ public static class PrefKeys
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";
 
+    // Replays: whether the best earlier attempt rides beside the bulbs.
+    public const string Ghost = "Ghost";
+
     /// <summary>The ownership key of a skin.</summary>
     public static string Bought(string skinName) => skinName + BoughtSuffix;
 }

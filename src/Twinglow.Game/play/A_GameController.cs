@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>Runs arcade games: the continue offer, the game-over screen with the high score, retries and continues.</summary>
@@ -68,6 +70,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
             Currency.SetText();
             Open(GameOverScreen, GameOverPhrase);
             VideoScreenDone = false;
+            Recordings?.RunEnded(Rules, RunResults.GameOver, A_ScoreController.Score, CurrencyController.MoneyEarned);
         }
         if (Retry) Restart(GameOverScreen);
     }

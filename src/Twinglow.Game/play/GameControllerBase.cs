@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>
@@ -29,12 +31,25 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     public override void Awake()
     {
+        Recordings = RunRecordings.For(Runtime);
         // A game scene started directly on a fresh folder starts as one reached from the menu would.
         FirstLaunch.Apply(Prefs, Clock);
         Paused = false;
-        StartRun();
+        BeginRun();
         SafePrefs.AddCount(Stats, SceneRules.RunsKey);
         VariableReset();
+    }
+
+    /// <summary>Where the mode's runs are recorded, when anything records them.</summary>
+    protected RunRecordings? Recordings { get; private set; }
+
+    /// <summary>The level a run starting now plays (0 without levels).</summary>
+    protected virtual int RunLevel => 0;
+
+    private void BeginRun()
+    {
+        Recordings?.RunStarted(Rules, RunLevel);
+        StartRun();
     }
 
     /// <summary>Builds a new run: bulbs, camera, course and the loading routine.</summary>
@@ -57,7 +72,7 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
     {
         Bulbs.DestroyBulbs();
         ClearCourse();
-        StartRun();
+        BeginRun();
         SafePrefs.AddCount(Stats, SceneRules.RunsKey);
     }
 

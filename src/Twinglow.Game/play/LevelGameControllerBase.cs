@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>
@@ -73,8 +75,11 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
 
     protected override void ClearCourse() => Level.DestroyLevel();
 
+    protected override int RunLevel => SafePrefs.Level(Prefs, Rules.SelectedLevelKey, LevelCount);
+
     public override void FixedUpdate()
     {
+        Recordings?.Step(BulbColorControllerBase<TMode>.SR1, BulbColorControllerBase<TMode>.SR2);
         if (LevelCompleted && !levelSet) CompleteLevel();
         if (!LevelCompleted && !GameOver) return;
         if (CountingDown()) return;
@@ -85,6 +90,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
                 CountGameOver();
                 Open(GameOverScreen, GameOverPhrase);
                 SettleAndCount();
+                Recordings?.RunEnded(Rules, RunResults.GameOver, LostProgress, CurrencyControllerBase<TMode>.MoneyEarned);
             }
             if (Retry) Restart(GameOverScreen);
             return;
@@ -102,6 +108,7 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
             int bonus = CurrencyControllerBase<TMode>.Bonus;
             Breakdown.Show(Saturating.Subtract(CurrencyControllerBase<TMode>.MoneyEarned, bonus), bonus);
             videoScreenDone = false;
+            Recordings?.RunEnded(Rules, RunResults.Completed, 100, CurrencyControllerBase<TMode>.MoneyEarned);
         }
         if (Next) Restart(completed);
     }
@@ -112,6 +119,9 @@ public abstract class LevelGameControllerBase<TMode> : GameControllerBase<TMode>
         SettleCoins();
         SafePrefs.AddCount(Prefs, Rules.CoinsEarnedKey, CurrencyControllerBase<TMode>.MoneyEarned);
     }
+
+    // A lost run never counts as the whole way, however near the finish line it came.
+    private static int LostProgress => Math.Clamp((int)ProgressBar.SliderValue, 0, 99);
 
     /// <summary>
     /// Once per completion: completing the furthest level reached unlocks the next one and pays the bonus, and

@@ -150,7 +150,7 @@ public class DesktopControlsTests
         { "modes", [MainScene.ArcadeButton, MainScene.ChaptersButton, MainScene.ClassicButton, MainScene.ModesBack, MainScene.DailyChallengeButton] },
         { "shop", [Skins.Default, "Heart", "Candy", "Poopy", "Moon", "Ice Cream", "Diamond", MainScene.SkinsBack] },
         { "chapters pause", [ObjectNames.ContinueButton, ObjectNames.MainMenuButton, ObjectNames.SettingsButton] },
-        { "arcade game over", [ObjectNames.RetryButton, ObjectNames.MenuButton] },
+        { "arcade game over", [ObjectNames.RetryButton, ObjectNames.MenuButton, ObjectNames.WatchReplayButton] },
     };
 
     [Theory]

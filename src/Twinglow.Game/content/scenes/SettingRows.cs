@@ -30,9 +30,10 @@ public abstract class SettingRows : ScreenKit
         { Quieter = ObjectNames.MusicQuieter, Louder = ObjectNames.MusicLouder };
     public static readonly SettingRow ColourAssist = new(ObjectNames.ColourAssist, "Colour assist", SpriteNames.IconAssist, MenuPalette.Yellow, PrefKeys.ColourAssist);
     public static readonly SettingRow ReduceMotion = new(ObjectNames.ReduceMotion, "Reduce motion", SpriteNames.IconMotion, MenuPalette.Muted, PrefKeys.ReduceMotion);
+    public static readonly SettingRow Ghost = new(ObjectNames.GhostToggle, "Ghost", SpriteNames.IconPlay, MenuPalette.Cyan, PrefKeys.Ghost) { Default = true };
 
     /// <summary>The rows from the top, as both settings screens show them.</summary>
-    public static readonly SettingRow[] Rows = [Sfx, SfxVolume, Music, MusicVolume, Vibration, ProgressBar, ColourAssist, ReduceMotion];
+    public static readonly SettingRow[] Rows = [Sfx, SfxVolume, Music, MusicVolume, Vibration, ProgressBar, Ghost, ColourAssist, ReduceMotion];
 
     /// <summary>The toggle row of that name, if any.</summary>
     public static SettingRow? Toggle(string name)
@@ -62,8 +63,8 @@ public abstract class SettingRows : ScreenKit
         return null;
     }
 
-    public const float Step = 1.25f;
-    public static readonly Vector2 RowSize = new(6.4f, 1.1f);
+    public const float Step = 1.1f;
+    public static readonly Vector2 RowSize = new(6.4f, 1.0f);
     /// <summary>From the top of the first row to the bottom of the last.</summary>
     public static float Height => Step * (Rows.Length - 1) + RowSize.Y;
 

@@ -86,6 +86,10 @@ public static class MainLayout
     public static readonly Vector3 RunsCaption = new(1.5f, -0.4f, 0);
     public static readonly Vector3 RunsValue = new(1.5f, -1.05f, 0);
     public const float ArcadeCaptionSize = 0.34f;
+    // The arcade card's best-run replay: a small button in its top right corner.
+    public static readonly Vector3 ArcadeBestReplay = new(2.9f, 1.72f, 0);
+    public static readonly Vector2 ArcadeBestReplaySize = new(1.2f, 0.55f);
+    public const float ArcadeBestReplayTextSize = 0.22f;
     public const float ArcadeValueSize = 0.6f;
     public static readonly Vector3 ChaptersButton = new(0, -0.7f, 0);
     public static readonly Vector3 ClassicButton = new(0, -3.5f, 0);

@@ -69,6 +69,15 @@ public sealed class ModesRoom : MenuKit
         var button = arcade.AddComponent<Menu.ArcadeButton>();
         (button.Frame, button.Frame2, button.HighScoreText, button.AttemptsText) = (frame, frame2, best, runs);
         button.Colors = MenuContent.ArcadeFramePalette;
+        ArcadeBestReplay(arcade);
+    }
+
+    /// <summary>The best arcade run's replay, in the card's corner; it hides itself while none is kept.</summary>
+    private static void ArcadeBestReplay(GameObject arcade)
+    {
+        var watch = Kit.Button(arcade, ObjectNames.ArcadeBestReplayButton, MainLayout.ArcadeBestReplay, MainLayout.ArcadeBestReplaySize, MenuPalette.Card, order: 3);
+        Text(watch, "Label", "REPLAY", Vector3.Zero, MainLayout.ArcadeBestReplayTextSize, MenuPalette.Cyan);
+        watch.AddComponent<Replays.ArcadeBestReplay>();
     }
 
     /// <summary>A mode button with its title, caption and completed-levels count; it also takes the camera to the level panels.</summary>

@@ -70,8 +70,10 @@ public static class FlowLayout
     public const float EndButtonY = -2.8f;
     // End screens add "Menu" under their buttons; their panel grows downwards by one button step to hold it.
     public const float MenuButtonY = EndButtonY - ButtonStep;
-    public static readonly Vector2 EndPanelSize = new(PanelSize.X, PanelSize.Y + ButtonStep);
-    public const float EndPanelY = -ButtonStep / 2f;
+    // "Watch replay" comes last, under Menu; the panel grows by one more step for it.
+    public const float WatchReplayButtonY = MenuButtonY - ButtonStep;
+    public static readonly Vector2 EndPanelSize = new(PanelSize.X, PanelSize.Y + 2 * ButtonStep);
+    public const float EndPanelY = -ButtonStep;
     // The finale's totals: caption at the left edge, value at the right, one row each under the coins.
     public const float FinaleTotalsTop = 0.1f;
     public const float FinaleTotalStep = 0.65f;
@@ -87,6 +89,13 @@ public static class FlowLayout
 
     public static readonly Vector2 NoticeSize = new(3.8f, 0.9f);
     public const float NoticeTextSize = 0.38f;
+
+    // The bar over a playing replay: its word on the left of the top row, its round buttons on the right.
+    public const float ReplayBarY = 7.1f;
+    public const float ReplayWordX = -1.6f;
+    public const float ReplayWordSize = 0.55f;
+    public static readonly float[] ReplayButtonX = [1.2f, 2.4f, 3.6f];
+    public const int ReplayBarOrder = 890;
 
     public const int DimOrder = 900;
     public const int PanelOrder = 910;

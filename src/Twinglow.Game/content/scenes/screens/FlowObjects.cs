@@ -49,6 +49,7 @@ public static class FlowObjects
         var settingsScreen = InGameSettings.Build(camera, pauseScreen);
         var countdown = CountdownDisplay.Build(camera, rules);
         var pauseButton = PauseMenu.PauseButton(camera, pauseScreen, rules);
+        ReplayBar.Build(camera);
         var overlay = new PlayOverlay(pauseButton, pauseScreen, countdown, settingsScreen);
         PauseMenu.AddButtons(overlay, rules);
         return overlay;

@@ -32,5 +32,6 @@ public sealed class GameOverCard : ScreenKit
     {
         buttons.Add(screen, ObjectNames.RetryButton, FlowLayout.EndButtonY, SpriteNames.IconRetry, "Retry", FlowPalette.Primary);
         AddMenuButton(screen, buttons);
+        AddWatchReplay(screen, buttons);
     }
 }

@@ -20,6 +20,7 @@ public sealed class LevelCompletedCard : ScreenKit
         CourseObjects.CompletedDisplay(screen, "Level Completed Progress", new Vector3(0f, FlowLayout.ProgressY, 0f), FlowObjects.ScreenContentOrder);
         buttons.Add(screen, ObjectNames.NextLevelButton, FlowLayout.EndButtonY, SpriteNames.IconNext, "Next Level", FlowPalette.Primary);
         AddMenuButton(screen, buttons);
+        AddWatchReplay(screen, buttons);
         return screen;
     }
 }

@@ -23,6 +23,10 @@ public abstract class ScreenKit : Kit
     public static void AddMenuButton(GameObject screen, EndButtons buttons) =>
         buttons.Add(screen, ObjectNames.MenuButton, FlowLayout.MenuButtonY, SpriteNames.IconHome, "Menu", FlowPalette.Secondary);
 
+    /// <summary>"Watch replay" under an end screen's buttons: the run just ended, played again.</summary>
+    public static void AddWatchReplay(GameObject screen, EndButtons buttons) =>
+        buttons.Add(screen, ObjectNames.WatchReplayButton, FlowLayout.WatchReplayButtonY, SpriteNames.IconPlay, "Watch replay", FlowPalette.Secondary);
+
     private static GameObject Screen(GameObject camera, string name, string title, Vector2 panelSize, float panelY)
     {
         var screen = Place(camera, name, Vector2.Zero);
