@@ -54,10 +54,10 @@ public sealed class DesktopHost(HostOptions options, GameRuntime runtime, Deskto
             WindowStart.Show();
             var adCard = new AdCardDrawer(atlas, fonts);
             var banner = new SaveProblemBanner(fonts);
-            using var input = new InputFeed();
+            using var input = new InputFeed(runtime.Prefs);
             var focusRing = new FocusRing();
             var away = new AwayPause(runtime);
-            var volumeKeys = new VolumeKeys();
+            var volumeKeys = new VolumeKeys(input);
             long frames = 0;
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {

@@ -51,6 +51,12 @@ public static class PrefKeys
     /// <summary>The moment of the last claim in UTC, "yyyy-MM-ddTHH:mm:ssZ": a new claim waits for it whatever the time zone says.</summary>
     public const string LastClaimInstant = "Last Claim Instant";
 
+    // Key bindings: the desktop keyboard's code of the key chosen for each; a save without them uses the defaults.
+    public const string KeyTapLeft = "Key Tap Left";
+    public const string KeyTapRight = "Key Tap Right";
+    public const string KeyPause = "Key Pause";
+    public const string KeyBack = "Key Back";
+
     // Counters.
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";
