@@ -145,6 +145,12 @@ public static class MainLayout
     // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
     public const float SettingsTopRow = 4.95f;
 
+    // Controls: below the settings, the way in under the setting rows; the rows' own sizes are in ControlsRows.
+    public static readonly Vector3 Controls = new(-12, -20, 0);
+    public const float ControlsTopRow = 4.95f;
+    public static readonly Vector3 ControlsButton = new(0, -5.15f, 0);
+    public static readonly Vector2 ControlsButtonSize = new(3.6f, 0.8f);
+
     // Daily reward: six slots in two rows of three, the seventh across the bottom.
     public const int DaySlots = 7;
     // Low enough that the balance under the heading keeps clear of the container.

@@ -18,6 +18,7 @@ public sealed class MenuRooms(GameContent content)
         new(MainScene.SkinsPanel, MainScene.SkinsBack, _ => ShopRoom.Build()),
         new(MainScene.SettingsPanel, MainScene.SettingsBack, _ => SettingsRoom.Build()),
         new(MainScene.DailyRewards, MainScene.RewardsBack, _ => DailyRoom.Build()),
+        new(ControlsRoom.PanelName, ControlsRoom.BackName, _ => ControlsRoom.Build()),
     ];
 
     private readonly Dictionary<string, GameObject> built = [];

@@ -10,6 +10,7 @@ public sealed class SettingsRoom : MenuKit
         var panel = Panel(MainScene.SettingsPanel, MainLayout.Settings, "Settings");
         // Menu rows have no pause screen to return to: only the in-game "Back Button" uses those references.
         SettingRows.Build(panel, MainLayout.SettingsTopRow, 0);
+        ControlsRoom.Way(panel);
         Back(panel, MainScene.SettingsBack, 1, 0);
         return panel;
     }

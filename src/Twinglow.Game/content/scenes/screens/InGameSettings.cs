@@ -4,13 +4,15 @@ using Twinglow.Game.Menu;
 
 namespace Twinglow.Game.Content;
 
-/// <summary>The settings screen reached from the pause screen: the setting rows and Back.</summary>
+/// <summary>The settings screen reached from the pause screen: the setting rows, the way to the Controls screen (<see cref="ControlsScreen"/>) and Back.</summary>
 public sealed class InGameSettings : ScreenKit
 {
     public static GameObject Build(GameObject camera, GameObject pauseScreen)
     {
         var screen = Screen(camera, ObjectNames.SettingsScreen, "Settings");
-        Find(screen, "Panel").Require<SpriteRenderer>().Size = FlowLayout.SettingsPanelSize;
+        var panel = Find(screen, "Panel");
+        panel.Require<SpriteRenderer>().Size = FlowLayout.SettingsPanelSize;
+        panel.Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsPanelY, panel.Transform.LocalPosition.Z);
         var title = Find(screen, ObjectNames.SettingsScreen + " Title");
         title.Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsTitleY, 0f);
         title.Require<TextLabel>().FontSize = FlowLayout.SettingsTitleSize;
