@@ -110,6 +110,19 @@ public class KeyBindingTests
     }
 
     [Fact]
+    public void The_pause_screen_names_the_chosen_pause_key()
+    {
+        var game = GameHarness.Start(SceneNames.Classic, setup: p =>
+        {
+            Players.Returning(p);
+            p.SetInt(PrefKeys.KeyPause, Q);
+        });
+        game.StepSeconds(0.5f);
+        game.PressKey(Key.Escape);
+        Assert.Equal("Esc quits · Q resumes", game.Get<TextLabel>("Pause Keys Hint").Text);
+    }
+
+    [Fact]
     public void Escape_during_the_countdown_neither_quits_nor_stops_it()
     {
         var game = GameHarness.Start(SceneNames.Arcade, setup: Players.Returning);

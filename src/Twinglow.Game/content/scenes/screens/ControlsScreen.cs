@@ -10,13 +10,7 @@ public sealed class ControlsScreen : ScreenKit
 
     public static GameObject Build(GameObject camera, GameObject settingsScreen)
     {
-        var screen = Screen(camera, ObjectNames.ControlsScreen, "Controls");
-        var panel = Find(screen, "Panel");
-        panel.Require<SpriteRenderer>().Size = FlowLayout.SettingsPanelSize;
-        panel.Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsPanelY, panel.Transform.LocalPosition.Z);
-        var title = Find(screen, ObjectNames.ControlsScreen + " Title");
-        title.Transform.LocalPosition = new Vector3(0f, FlowLayout.SettingsTitleY, 0f);
-        title.Require<TextLabel>().FontSize = FlowLayout.SettingsTitleSize;
+        var screen = InGameSettings.TallScreen(camera, ObjectNames.ControlsScreen, "Controls");
         ControlsRows.Build(screen, FlowLayout.SettingsTop, FlowLayout.ButtonOrder);
         var back = ScreenButton(screen, BackName, new Vector2(0f, FlowLayout.SettingsBackY), SpriteNames.IconBack, "Back", FlowPalette.Secondary)
             .AddComponent<ScreenSwapButton>();
