@@ -69,6 +69,25 @@ public sealed class InputWindowTests
     }
 
     [SkippableFact]
+    public void A_key_pressed_for_a_Controls_row_is_stored_and_does_nothing_else()
+    {
+        // Settings, then Controls under its rows at (0, -5.15), then the "Left bulb" row at (0, 4.95); "q" is the
+        // new key, and the Backspace tried first is refused (it is Back's) without leaving the panel.
+        var saved = Play(Returning, ["BackSpace", "q"], window =>
+        {
+            Xdo.Click(window, SettingsX, CornerY);
+            Thread.Sleep(2000);
+            Xdo.Click(window, 135, 394);
+            Thread.Sleep(2000);
+            Xdo.Click(window, 135, 92);
+            Thread.Sleep(300);
+            Xdo.Xdotool("mousemove", "--window", window, "2", "2");
+        });
+        Assert.Equal('Q', saved.GetProperty(PrefKeys.KeyTapLeft).GetInt32());
+        Assert.False(saved.TryGetProperty(PrefKeys.KeyBack, out _));
+    }
+
+    [SkippableFact]
     public void Escape_in_a_run_pauses_it_and_Escape_on_the_pause_screen_saves_and_quits()
     {
         Skip.IfNot(Xdo.Usable, "no display or no xdotool");
