@@ -23,8 +23,8 @@ public static class Xdo
     /// <summary>Raises the window and gives it the keyboard, then waits for the menu's first glide to end.</summary>
     public static void Raise(string window)
     {
-        Xdotool("windowraise", window);
-        // The focus can only be given once the window is shown; until then the server refuses it.
+        // A window just made may not be shown yet, and the server refuses to raise or focus it until it is.
+        for (int i = 0; i < 30 && Run("xdotool", "windowraise", window).Code != 0; i++) Thread.Sleep(100);
         for (int i = 0; i < 30 && Run("xdotool", "windowfocus", window).Code != 0; i++) Thread.Sleep(100);
         Thread.Sleep(1500);
     }
