@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Twinglow.Engine;
 
 namespace Twinglow.Desktop;
 
 /// <summary>
-/// The desktop as the game's device. There is no vibration motor, quitting is a request the host loop honours,
-/// and screen captures are queued until the frame has been drawn.
+/// The desktop as the game's device. Vibration rumbles the first gamepad, if one is connected; quitting is a
+/// request the host loop honours, and screen captures are queued until the frame has been drawn.
 /// </summary>
 public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) : IDevice
 {
@@ -15,9 +16,14 @@ public sealed class DesktopDevice(string screenshotFolder, TextWriter warnings) 
 
     public bool QuitRequested => quitRequested;
 
-    /// <summary>Desktops have nothing to vibrate.</summary>
+    private const int Pad = 0;
+    private const float RumbleStrength = 0.8f;
+    private const float RumbleSeconds = 0.25f;
+
+    /// <summary>A short rumble of both of the gamepad's motors; without a gamepad nothing happens.</summary>
     public void Vibrate()
     {
+        if (Raylib.IsWindowReady() && Raylib.IsGamepadAvailable(Pad)) Raylib.SetGamepadVibration(Pad, RumbleStrength, RumbleStrength, RumbleSeconds);
     }
 
     /// <summary>How long a click may wait to learn that the opener found nothing to open the page with.</summary>

@@ -45,10 +45,10 @@ internal sealed class WindowLoop : IDisposable
     private readonly SceneDrawer drawer;
     private readonly AdCardDrawer adCard;
     private readonly SaveProblemBanner banner;
-    private readonly InputFeed input = new();
+    private readonly InputFeed input;
     private readonly FocusRing focusRing = new();
     private readonly AwayPause away;
-    private readonly VolumeKeys volumeKeys = new();
+    private readonly VolumeKeys volumeKeys;
     private readonly FramePacer pacer;
     private int windowWidth, windowHeight;
     private Viewport view;
@@ -59,6 +59,9 @@ internal sealed class WindowLoop : IDisposable
     public WindowLoop(HostOptions options, GameRuntime runtime, DesktopDevice device, SimulatedAdvertisingService ads,
         AutoPlayer? bot, bool unthrottled, Action<long>? framePresented, WindowStart start)
     {
+        // The feed reads the player's chosen keys; the volume keys read the feed's queue of key taps.
+        input = new InputFeed(runtime.Prefs);
+        volumeKeys = new VolumeKeys(input);
         this.options = options;
         this.runtime = runtime;
         this.device = device;

@@ -1,12 +1,15 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Twinglow.Desktop.Input;
 
 /// <summary>
-/// Every press and release of the left mouse button, in order, from the X server's raw input events. Raylib
-/// only compares the button's state once per frame, so a click whose press and release both arrive between two
-/// frames (a touchpad's tap-to-click, a synthetic click) never shows in it; the raw events keep both. Linux with
-/// X11 only: elsewhere <see cref="TryOpen"/> gives null and the host falls back to Raylib's state.
+/// Every press and release of the left mouse button, in order, from the X server's raw input events, each with
+/// where the pointer stood on the screen when it was read. Raylib only compares the button's state once per
+/// frame, so a click whose press and release both arrive between two frames (a touchpad's tap-to-click, a
+/// synthetic click) never shows in it; the raw events keep both. Raylib's pointer position also lags behind a
+/// move made just before a press, so each change carries its own place instead. Linux with X11 only: elsewhere
+/// <see cref="TryOpen"/> gives null and the host falls back to Raylib's state.
 /// </summary>
 public sealed unsafe class RawMouseButtons : IDisposable
 {
@@ -35,16 +38,21 @@ public sealed unsafe class RawMouseButtons : IDisposable
     [DllImport(X11)] private static extern int XGetEventData(IntPtr display, byte* cookie);
     [DllImport(X11)] private static extern void XFreeEventData(IntPtr display, byte* cookie);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
+    [DllImport(X11)]
+    private static extern int XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child,
+        out int rootX, out int rootY, out int windowX, out int windowY, out uint buttons);
     [DllImport(Xi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(Xi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, XIEventMask* masks, int count);
 
     private readonly IntPtr display;
+    private readonly IntPtr root;
     private readonly int opcode;
 
     private RawMouseButtons(IntPtr display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
+        root = XDefaultRootWindow(display);
     }
 
     /// <summary>Listens on its own connection to the X server, or gives null when there is none to listen on.</summary>
@@ -78,10 +86,12 @@ public sealed unsafe class RawMouseButtons : IDisposable
     }
 
     /// <summary>
-    /// Adds the left button's changes since the last call to <paramref name="changes"/> (true for a press), in
-    /// the order they happened. Raw events come from the whole screen: the caller decides which belong to it.
+    /// Adds the left button's changes since the last call to <paramref name="changes"/>, in the order they
+    /// happened, each at the pointer's place on the whole screen as the server tells it when the change is read: a
+    /// move made just before a press has reached it there, while Raylib's own position waits for its next poll.
+    /// Raw events come from the whole screen: the caller decides which belong to it.
     /// </summary>
-    public void Drain(List<bool> changes)
+    public void Drain(List<MouseButtonChange> changes)
     {
         // XEvent is a union of 24 longs; the cookie of a generic event shares its first bytes.
         byte* xevent = stackalloc byte[24 * sizeof(long)];
@@ -95,7 +105,9 @@ public sealed unsafe class RawMouseButtons : IDisposable
             // XIRawEvent: after the common header and the time come the device, the source and the button.
             int button = *(int*)(data + 56);
             XFreeEventData(display, xevent);
-            if (button == LeftButton) changes.Add(type == RawButtonPress);
+            if (button != LeftButton) continue;
+            XQueryPointer(display, root, out _, out _, out int x, out int y, out _, out _, out _);
+            changes.Add(new MouseButtonChange(type == RawButtonPress, new Vector2(x, y)));
         }
     }
 

@@ -8,9 +8,9 @@ namespace Twinglow.Desktop.Input;
 /// Keyboard and gamepad steps for the volume rows while a settings screen shows them: "-" and "=" (or the
 /// keypad's - and +) turn the sound effects down and up, "[" and "]" the music; on a gamepad the shoulder buttons
 /// step the effects and the triggers the music. A step presses the row's button, as a click on it would, so it
-/// clicks and pops the same way.
+/// clicks and pops the same way. Keys come from the feed's queue of the frame, so a tap shorter than a frame counts.
 /// </summary>
-public sealed class VolumeKeys
+public sealed class VolumeKeys(InputFeed keys)
 {
     private const int Gamepads = 4;
 
@@ -22,9 +22,9 @@ public sealed class VolumeKeys
         if (Key(KeyboardKey.RightBracket) || Pad(GamepadButton.RightTrigger2)) Press(runtime, ObjectNames.MusicLouder);
     }
 
-    private static bool Key(KeyboardKey key) => Raylib.IsKeyPressed(key);
+    private bool Key(KeyboardKey key) => keys.WasPressed(key);
 
-    private static bool Key(KeyboardKey key, KeyboardKey other) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressed(other);
+    private bool Key(KeyboardKey key, KeyboardKey other) => keys.WasPressed(key) || keys.WasPressed(other);
 
     private static bool Pad(GamepadButton button)
     {

@@ -6,7 +6,8 @@ namespace Twinglow.Engine;
 /// takes presses, releases or clicks. Focus moves in reading order (top to bottom, then left to right) or to
 /// the nearest object in a direction, and follows the pointer when it moves. Where nothing has focus yet, it
 /// starts on the screen's main choice (<see cref="GameObject.FocusFirst"/>), else on the first in reading
-/// order. Pressing the focused object, or a shortcut bound to an action, gives it a press in this frame and a
+/// order; a press with nothing focused presses that object. Pressing the focused object, or a shortcut bound to
+/// an action, gives it a press in this frame and a
 /// release and click in the next, exactly as a tap on it would. Steering actions are lane taps while nothing on screen can take focus, so the same keys
 /// steer the bulbs in play and walk the buttons of a screen.
 /// </summary>
@@ -178,13 +179,18 @@ public sealed partial class FocusNavigator
     private void Submit(Camera cam)
     {
         followScreens = true;
-        if (Focused is { } f) Press(f);
-        else
+        if (Focused is { } f)
         {
-            // Nothing to press yet: show where the focus starts, so Enter never acts unseen.
-            Gather(cam);
-            if (entries.Count > 0) Focused = entries[StartIndex()].Object;
+            Press(f);
+            return;
         }
+        // Nothing focused (the screen came up after a click, or the pointer left the buttons): the press goes to
+        // where the focus starts, the screen's main choice, once the screen stands still.
+        Gather(cam);
+        if (entries.Count == 0) return;
+        var start = entries[StartIndex()].Object;
+        Focused = start;
+        if (Steady(cam, start)) Press(start);
     }
 
     private void Shortcut(Camera cam, InputAction action)

@@ -36,7 +36,10 @@ public sealed class InputState
     private readonly InputAction[] actionQueue = new InputAction[MaxQueued];
     private readonly InputAction[] actions = new InputAction[MaxQueued];
     private readonly TapSide[] laneTaps = new TapSide[MaxQueued];
+    private readonly int[] keyCodeQueue = new int[MaxQueued];
+    private readonly int[] keyCodes = new int[MaxQueued];
     private int actionQueueCount;
+    private int keyCodeQueueCount;
     private bool pointerWant;
     private Vector2 pointerWantPos;
 
@@ -79,6 +82,19 @@ public sealed class InputState
     /// <summary>The lane tap at the given index, from 0 up to one below <see cref="LaneTapCount"/>.</summary>
     public TapSide GetLaneTap(int index) =>
         index >= 0 && index < LaneTapCount ? laneTaps[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>
+    /// While set (by a screen that waits for the player to choose a key), the host reports each key only by its
+    /// code: no action, no <see cref="Key"/>, so the chosen key does nothing else.
+    /// </summary>
+    public bool CapturingKeys { get; set; }
+
+    /// <summary>Number of keys the host reported by code this frame, while <see cref="CapturingKeys"/>.</summary>
+    public int KeyCodeCount { get; private set; }
+
+    /// <summary>The host's code of the key at the given index, from 0 up to one below <see cref="KeyCodeCount"/>.</summary>
+    public int GetKeyCode(int index) =>
+        index >= 0 && index < KeyCodeCount ? keyCodes[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Whether a pointer (the mouse) hovers over the screen this frame.</summary>
     public bool HasPointer { get; private set; }
@@ -146,6 +162,12 @@ public sealed class InputState
         if (actionQueueCount < MaxQueued) actionQueue[actionQueueCount++] = action;
     }
 
+    /// <summary>Reports a key by the host's code for it, for the next frame.</summary>
+    public void PressKeyCode(int code)
+    {
+        if (keyCodeQueueCount < MaxQueued) keyCodeQueue[keyCodeQueueCount++] = code;
+    }
+
     /// <summary>Adds a lane tap to this frame.</summary>
     internal void AddLaneTap(TapSide side)
     {
@@ -176,6 +198,9 @@ public sealed class InputState
         Array.Copy(actionQueue, actions, actionQueueCount);
         ActionCount = actionQueueCount;
         actionQueueCount = 0;
+        Array.Copy(keyCodeQueue, keyCodes, keyCodeQueueCount);
+        KeyCodeCount = keyCodeQueueCount;
+        keyCodeQueueCount = 0;
         LaneTapCount = 0;
         bool had = HasPointer;
         var was = PointerPosition;
@@ -216,6 +241,8 @@ public sealed class InputState
         Array.Clear(keyQueued);
         actionQueueCount = 0;
         ActionCount = 0;
+        keyCodeQueueCount = 0;
+        KeyCodeCount = 0;
         LaneTapCount = 0;
         PointerMoved = false;
     }

@@ -64,4 +64,14 @@ public static class ObjectNames
     public const string GhostToggle = "Ghost";
     public const string GhostBulb1 = "Ghost Bulb 1";
     public const string GhostBulb2 = "Ghost Bulb 2";
+
+    // Controls screens: a row per chosen key, the way in from settings, and the defaults button.
+    public const string ControlsButton = "Controls Button";
+    public const string ControlsScreen = "Controls Screen";
+    public const string BindTapLeft = "Bind Tap Left";
+    public const string BindTapRight = "Bind Tap Right";
+    public const string BindPause = "Bind Pause";
+    public const string BindBack = "Bind Back";
+    public const string RestoreKeys = "Restore Keys";
+    public const string ControlsNote = "Controls Note";
 }

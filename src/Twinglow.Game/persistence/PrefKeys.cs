@@ -57,6 +57,12 @@ public static class PrefKeys
     public const string ClassicRuns = "Classic Runs";
     public const string ClassicCoinsEarned = "Classic Coins Earned";
 
+    // Key bindings: the desktop keyboard's code of the key chosen for each; a save without them uses the defaults.
+    public const string KeyTapLeft = "Key Tap Left";
+    public const string KeyTapRight = "Key Tap Right";
+    public const string KeyPause = "Key Pause";
+    public const string KeyBack = "Key Back";
+
     // Counters.
     public const string GameOverCount = "Game Over Count";
     public const string ScreenshotCount = "Screenshot Count";

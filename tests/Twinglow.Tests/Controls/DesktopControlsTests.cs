@@ -390,6 +390,25 @@ public class DesktopControlsTests
         Assert.Equal(first == MainScene.PlayButton ? MainScene.SkinsButton : MainScene.ChaptersButton, game.Runtime.Focus.Focused?.Name);
     }
 
+    [Theory]
+    [InlineData("home", MainScene.PlayButton)]
+    [InlineData("chapters pause", ObjectNames.ContinueButton)]
+    [InlineData("arcade game over", ObjectNames.RetryButton)]
+    [InlineData("chapters game over", ObjectNames.RetryButton)]
+    public void After_the_pointer_leaves_the_buttons_the_first_Enter_presses_the_main_choice(string screen, string main)
+    {
+        var game = Screen(screen);
+        game.Runtime.Input.SetPointer(true, new Vector2(2f, 2f));
+        game.StepFrames();
+        Assert.Null(game.Runtime.Focus.Focused);
+        int pops = game.Get<Animator>(main).TriggerCount;
+        Act(game, InputAction.Submit);
+        // The screens' buttons pop on the release, which comes a frame after the press.
+        game.StepFrames();
+        Assert.Equal(main, game.Runtime.Focus.Focused?.Name);
+        Assert.Equal(pops + 1, game.Get<Animator>(main).TriggerCount);
+    }
+
     [Fact]
     public void The_pause_screen_shows_the_desktop_keys_once()
     {

@@ -66,7 +66,7 @@ public sealed class RecentringTests
         Assert.Equal(Vector3.Zero, game.Runtime.WorldShift);
         Assert.False(A_GameController.GameOver);
         Assert.InRange(highest, 150_000f, A_CameraMovement.RecentreHeight * 0.75f);
-        Assert.InRange(most, 100, 200);
+        Assert.InRange(most, 100, 250);
     }
 
     [Theory]

@@ -220,12 +220,11 @@ public class InputAndFocusTests
     [InlineData("Right", InputAction.Next, "Right")]
     [InlineData("Right", InputAction.Previous, "Left")]
     [InlineData("Right", InputAction.MoveDown, "Right")]
-    [InlineData("Right", InputAction.Submit, "Right")]
     [InlineData("Bottom", InputAction.Next, "Bottom")]
     [InlineData("Bottom", InputAction.MoveUp, "Bottom")]
     // Marked but out of reach: the focus starts at the top as if nothing were marked.
     [InlineData("Beside", InputAction.Next, "Top")]
-    [InlineData("Covered", InputAction.Submit, "Top")]
+    [InlineData("Covered", InputAction.Next, "Top")]
     [InlineData("Pause", InputAction.Next, "Top")]
     public void With_nothing_focused_the_focus_starts_on_the_marked_object_it_can_reach(string marked, InputAction action, string expected)
     {
@@ -251,15 +250,19 @@ public class InputAndFocusTests
         Assert.Equal(["Right", "Bottom", "Top", "Left", "Right"], seen);
     }
 
-    [Fact]
-    public void Submit_with_nothing_focused_only_shows_where_the_focus_starts()
+    [Theory]
+    [InlineData(null, "Top")]
+    [InlineData("Right", "Right")]
+    // Marked but covered: the press goes where the focus starts without the mark.
+    [InlineData("Covered", "Top")]
+    public void Submit_with_nothing_focused_presses_where_the_focus_starts(string? marked, string expected)
     {
         var log = new List<string>();
-        var game = Screen(log);
+        var game = Screen(log, first: marked);
         Act(game, InputAction.Submit);
         game.StepFrames();
-        Assert.Equal("Top", game.Runtime.Focus.Focused?.Name);
-        Assert.Empty(Presses(log));
+        Assert.Equal(expected, game.Runtime.Focus.Focused?.Name);
+        Assert.Equal([$"{expected}.Press", $"{expected}.Release", $"{expected}.Click"], Presses(log));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class WindowSmokeTests
     public void A_zero_length_click_accepts_the_privacy_notice_and_the_lane_keys_buy_nothing_in_the_shop()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display to open a window on");
-        Skip.IfNot(OperatingSystem.IsLinux() && Run("xdotool", "version").Code == 0, "xdotool is not installed");
+        Skip.IfNot(Xdo.Usable, "xdotool is not installed");
         var program = DesktopProgram.ProgramPath;
         Assert.True(File.Exists(program), $"the desktop program was not built at {program}");
 
@@ -51,27 +51,27 @@ public sealed class WindowSmokeTests
             _ = process.StandardOutput.ReadToEndAsync();
             try
             {
-                var window = WaitForWindow(process);
-                Xdotool("windowraise", window);
+                var window = Xdo.WaitForWindow(process);
+                Xdo.Xdotool("windowraise", window);
                 Thread.Sleep(1500);
                 // The notice's Accept button at world (0, -3.8): a press and release with nothing between them.
-                Xdotool("mousemove", "--window", window, "135", "354");
+                Xdo.Xdotool("mousemove", "--window", window, "135", "354");
                 Thread.Sleep(200);
-                Xdotool("click", "1");
+                Xdo.Xdotool("click", "1");
                 Thread.Sleep(1000);
                 // The start screen's Skins button at (-2.8, -5.6) takes the camera to the shop.
-                Xdotool("mousemove", "--window", window, "51", "408");
+                Xdo.Xdotool("mousemove", "--window", window, "51", "408");
                 Thread.Sleep(200);
-                Xdotool("click", "1");
+                Xdo.Xdotool("click", "1");
                 Thread.Sleep(2000);
-                Xdotool("mousemove", "--window", window, "2", "2");
+                Xdo.Xdotool("mousemove", "--window", window, "2", "2");
                 foreach (var key in new[] { "a", "d", "Left", "Right", "a", "d", "Left", "Right" })
                 {
-                    Xdotool("key", key);
+                    Xdo.Xdotool("key", key);
                     Thread.Sleep(100);
                 }
                 Thread.Sleep(500);
-                Xdotool("key", "Escape");
+                Xdo.Xdotool("key", "Escape");
                 Assert.True(process.WaitForExit(30_000), "Escape did not quit the program");
             }
             finally
@@ -88,40 +88,6 @@ public sealed class WindowSmokeTests
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    private static string WaitForWindow(Process process)
-    {
-        for (int i = 0; i < 100 && !process.HasExited; i++)
-        {
-            var (code, output) = Run("xdotool", "search", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Twinglow$");
-            if (code == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]) return first.Trim();
-            Thread.Sleep(200);
-        }
-        throw new Xunit.Sdk.XunitException("the program's window did not appear");
-    }
-
-    private static void Xdotool(params string[] args)
-    {
-        var (code, output) = Run("xdotool", args);
-        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {output}");
-    }
-
-    private static (int Code, string Output) Run(string program, params string[] args)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            return (p.ExitCode, output);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return (-1, $"{program} could not be started");
         }
     }
 

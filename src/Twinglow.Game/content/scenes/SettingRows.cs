@@ -19,7 +19,7 @@ public abstract class SettingRows : ScreenKit
         { Default = true, WrittenAtFirstLaunch = true };
     public static readonly SettingRow ProgressBar = new(ObjectNames.ProgressBarToggle, "Progress bar", SpriteNames.IconBar, MenuPalette.Green, PrefKeys.ProgressBar)
         { Default = true, WrittenAtFirstLaunch = true, Changed = static () => Course.ProgressBar.Toggle = true };
-    public static readonly SettingRow Vibration = new(ObjectNames.Vibration, "Vibration", SpriteNames.IconVibration, MenuPalette.Cyan, PrefKeys.Vibration)
+    public static readonly SettingRow Vibration = new(ObjectNames.Vibration, "Gamepad buzz", SpriteNames.IconVibration, MenuPalette.Cyan, PrefKeys.Vibration)
         { Default = true, WrittenAtFirstLaunch = true };
 
     public static readonly SettingRow[] FirstLaunch = [Sfx, Music, ProgressBar, Vibration];

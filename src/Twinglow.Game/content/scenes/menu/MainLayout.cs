@@ -160,6 +160,12 @@ public static class MainLayout
     // Settings: the middle of the first row; the rows' own sizes are in SettingRows.
     public const float SettingsTopRow = 4.95f;
 
+    // Controls: left of the settings, the way in under the setting rows beside Stats; the rows' own sizes are in ControlsRows.
+    public static readonly Vector3 Controls = new(-24, 0, 0);
+    public const float ControlsTopRow = 4.95f;
+    public static readonly Vector3 ControlsButton = new(2, -5.25f, 0);
+    public static readonly Vector2 ControlsButtonSize = new(3.6f, 0.9f);
+
     // Daily reward: six slots in two rows of three, the seventh across the bottom.
     public const int DaySlots = 7;
     // Low enough that the balance under the heading keeps clear of the container.
@@ -226,7 +232,7 @@ public static class MainLayout
 
     // Stats: the panel under the settings, reached from a button between the setting rows and Back.
     public static readonly Vector3 Stats = new(-12, -20, 0);
-    public static readonly Vector3 StatsButton = new(0, -5.25f, 0);
+    public static readonly Vector3 StatsButton = new(-2, -5.25f, 0);
     public static readonly Vector2 StatsButtonSize = new(3.6f, 0.9f);
     public const float StatsButtonTextSize = 0.38f;
     public const float StatsTopLine = 5.3f;

@@ -21,6 +21,7 @@ public sealed class MenuRooms(GameContent content)
         new(MainScene.StatsPanel, MainScene.StatsBack, _ => StatsRoom.Build()),
         // The player's own levels.
         new(MyLevelsRoom.PanelName, MyLevelsRoom.BackName, _ => MyLevelsRoom.Build()),
+        new(ControlsRoom.PanelName, ControlsRoom.BackName, _ => ControlsRoom.Build()),
     ];
 
     private readonly Dictionary<string, GameObject> built = [];

@@ -12,6 +12,7 @@ public sealed class SettingsRoom : MenuKit
         SettingRows.Build(panel, MainLayout.SettingsTopRow, 0);
         Nav(MenuButton(panel, MainScene.StatsButton, MainLayout.StatsButton, MainLayout.StatsButtonSize, MenuPalette.Purple, "Stats",
             SpriteNames.IconStar, MainLayout.StatsButtonTextSize), 0, -1);
+        ControlsRoom.Way(panel);
         Back(panel, MainScene.SettingsBack, 1, 0);
         return panel;
     }

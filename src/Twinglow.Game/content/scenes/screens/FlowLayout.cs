@@ -32,12 +32,16 @@ public static class FlowLayout
 
     // The settings screen has more rows than the others have buttons: a taller panel, the title and Back further
     // out, its top kept below the pause button.
-    public static readonly Vector2 SettingsPanelSize = new(7.4f, 13f);
+    public static readonly Vector2 SettingsPanelSize = new(7.4f, 13.8f);
+    // The panel reaches down for the Controls button between the rows and Back; its top stays where it was.
+    public const float SettingsPanelY = -0.4f;
+    public const float ControlsButtonY = -5.45f;
+    public static readonly Vector2 ControlsButtonSize = new(3.6f, 0.8f);
     public const float SettingsTitleY = 5.85f;
     // Smaller than the other titles, so that its descender keeps clear of the first row.
     public const float SettingsTitleSize = 0.7f;
     public const float SettingsTop = 4.55f;
-    public const float SettingsBackY = -5.65f;
+    public const float SettingsBackY = -6.55f;
 
     public const float PhraseY = 2.3f;
     public const float PhraseSize = 0.36f;

@@ -41,12 +41,13 @@ public static class FlowObjects
         return player.AddComponent<Music>();
     }
 
-    /// <summary>The pause screen, the settings screen behind it, the countdown and the pause button, in that order under the camera.</summary>
+    /// <summary>The pause screen, the settings screen behind it and its Controls screen, the countdown and the pause button, in that order under the camera.</summary>
     public static PlayOverlay PlayOverlay(GameObject camera, Mode mode)
     {
         var rules = ModeRules.For(mode);
         var pauseScreen = PauseMenu.Build(camera);
         var settingsScreen = InGameSettings.Build(camera, pauseScreen);
+        ControlsScreen.Build(camera, settingsScreen);
         var countdown = CountdownDisplay.Build(camera, rules);
         var pauseButton = PauseMenu.PauseButton(camera, pauseScreen, rules);
         ReplayBar.Build(camera);

@@ -14,13 +14,12 @@ public sealed class PauseMenu : ScreenKit
         (ObjectNames.SettingsButton, SpriteNames.IconGear, "Settings", FlowPalette.Secondary),
     ];
 
-    /// <summary>The desktop keys beside the buttons, said once, small, under them.</summary>
-    public const string KeysHint = "Esc quits · P resumes";
-
     public static GameObject Build(GameObject camera)
     {
         var screen = Screen(camera, ObjectNames.PauseScreen, "Paused");
-        ScreenText(screen, "Pause Keys Hint", new Vector2(0f, FlowLayout.PauseHintY), KeysHint, FlowLayout.HintSize, FlowPalette.Soft);
+        // The desktop keys beside the buttons, said once, small, under them.
+        var hint = ScreenText(screen, "Pause Keys Hint", new Vector2(0f, FlowLayout.PauseHintY), "", FlowLayout.HintSize, FlowPalette.Soft);
+        hint.GameObject.AddComponent<PauseKeysHint>().Label = hint;
         return screen;
     }
 
