@@ -18,9 +18,10 @@ public sealed class DailyRewardClaim : Behaviour
     public GameObject[] TodayMarks { get; set; } = [];
     /// <summary>The sparkle of a successful claim, over the press click; optional.</summary>
     public AudioSource? ClaimSound { get; set; }
-    private SpriteRenderer? SR;
-    private Animator? Anim;
-    private AudioSource? AS;
+    // Handles that a bare test object may lack.
+    private SpriteRenderer? SR { get; set; }
+    private Animator? Anim { get; set; }
+    private AudioSource? AS { get; set; }
 
     public override void Start()
     {

@@ -5,9 +5,9 @@ namespace Twinglow.Tests.Audio;
 /// <summary>The music track, made once for every test that needs it (it takes a moment), and the measures the audio tests take.</summary>
 public static class AudioFixture
 {
-    private static readonly Lazy<float[]> music = new(() => MusicSynth.Make(Sounds.MusicTrack.Length));
+    private static readonly Lazy<float[]> MusicTrack = new(() => MusicSynth.Make(Sounds.MusicTrack.Length));
 
-    public static float[] Music => music.Value;
+    public static float[] Music => MusicTrack.Value;
 
     public static double Rms(ReadOnlySpan<float> s)
     {

@@ -22,14 +22,14 @@ public class OfflineMixTests
 
     private sealed record Settings(int Sfx = 1, int Music = 1, int SfxDown = 0, int MusicDown = 0);
 
-    private static readonly Dictionary<Settings, float[]> rendered = new();
+    private static readonly Dictionary<Settings, float[]> Rendered = new();
 
     /// <summary>The scripted sequence under the given settings, with two seconds after it for the tails.</summary>
     private static float[] Render(Settings settings)
     {
-        lock (rendered)
+        lock (Rendered)
         {
-            if (rendered.TryGetValue(settings, out var done)) return done;
+            if (Rendered.TryGetValue(settings, out var done)) return done;
             var walls = new AudioSource[6];
             AudioSource music = null!, tap = null!, shatter = null!;
             var jingles = new AudioSource[Jingles.Length];
@@ -67,7 +67,7 @@ public class OfflineMixTests
                 feed.Update(game.Runtime);
                 mixer.Mix(output.AsSpan(f * FrameSamples, FrameSamples));
             }
-            return rendered[settings] = output;
+            return Rendered[settings] = output;
         }
     }
 
