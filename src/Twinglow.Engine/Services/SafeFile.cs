@@ -87,13 +87,16 @@ public static class SafeFile
     /// <summary>
     /// Puts <paramref name="bytes"/> at <paramref name="path"/> as the preference file is saved: a new temporary
     /// file beside it, synced, renamed over the old one, the folder synced. Anything but a regular file at either
-    /// name is refused rather than written through or replaced.
+    /// name is refused rather than written through or replaced; a link at <paramref name="path"/> is replaced
+    /// itself (never followed) when <paramref name="replaceLink"/> is set, else refused. Throws an
+    /// <see cref="IOException"/> naming what failed.
     /// </summary>
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, byte[] bytes, bool replaceLink = false)
     {
         string temporary = path + ".tmp";
         var kind = Kind(path);
-        if (kind is not (PathKind.Missing or PathKind.File)) throw new IOException($"{path} is {Describe(kind)}, not a file; it is left as it is");
+        if (kind is not (PathKind.Missing or PathKind.File) && !(replaceLink && kind == PathKind.Link))
+            throw new IOException($"{path} is {Describe(kind)}, not a file; it is left as it is");
         var leftOver = Kind(temporary);
         if (leftOver == PathKind.File) DiskSync.RemoveQuietly(temporary);
         else if (leftOver != PathKind.Missing) throw new IOException($"{temporary} is {Describe(leftOver)}; it is left as it is");
@@ -108,6 +111,22 @@ public static class SafeFile
             throw;
         }
         DiskSync.SyncDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+    }
+
+    /// <summary>Deletes a regular file at <paramref name="path"/> (a link there is removed, never followed); false when it could not.</summary>
+    public static bool Remove(string path)
+    {
+        var kind = Kind(path);
+        if (kind is not (PathKind.File or PathKind.Link)) return kind == PathKind.Missing;
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

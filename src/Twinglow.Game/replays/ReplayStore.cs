@@ -40,9 +40,9 @@ public sealed class ReplayStore(string folder, TextWriter log, long maxTotalByte
         {
             Directory.CreateDirectory(Folder);
             var bytes = Bytes(file);
-            DurableFile.Replace(Path.Combine(Folder, NextLastName()), bytes);
+            SafeFile.Write(Path.Combine(Folder, NextLastName()), bytes, replaceLink: true);
             string best = BestName(mode, file.Header.Level);
-            if (Beats(file, run, Load(best))) DurableFile.Replace(Path.Combine(Folder, best), bytes);
+            if (Beats(file, run, Load(best))) SafeFile.Write(Path.Combine(Folder, best), bytes, replaceLink: true);
             Trim();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -132,7 +132,7 @@ public sealed class ReplayStore(string folder, TextWriter log, long maxTotalByte
         {
             string path = Path.Combine(Folder, last[i]);
             long size = SafeFile.Kind(path) == PathKind.File ? new FileInfo(path).Length : 0;
-            if (DurableFile.Remove(path)) total -= size;
+            if (SafeFile.Remove(path)) total -= size;
         }
     }
 
