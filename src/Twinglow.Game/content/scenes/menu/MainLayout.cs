@@ -223,7 +223,7 @@ public static class MainLayout
     public const int PrivacyTextOrder = 210;
 
     // Daily challenge: a button beside the modes heading, clear of the contents that tall screens lower.
-    public static readonly Vector3 DailyChallenge = new(3.25f, 6.4f, 0);
+    public static readonly Vector3 DailyChallenge = new(3.05f, 6.4f, 0);
     public static readonly Vector2 DailyChallengeSize = new(2.05f, 1.1f);
     public static readonly Vector3 DailyChallengeLabel = new(0, 0.2f, 0);
     public const float DailyChallengeTextSize = 0.34f;

@@ -94,8 +94,9 @@ public static class FlowLayout
     public static readonly Vector2 NoticeSize = new(3.8f, 0.9f);
     public const float NoticeTextSize = 0.38f;
 
-    // The bar over a playing replay: its word on the left of the top row, its round buttons on the right.
-    public const float ReplayBarY = 7.1f;
+    // The bar over a playing replay: its word on the left, its round buttons on the right, along the bottom, clear
+    // of the score and of the pause button at the top, which the replayed run may still press.
+    public const float ReplayBarY = -7.1f;
     public const float ReplayWordX = -1.6f;
     public const float ReplayWordSize = 0.55f;
     public static readonly float[] ReplayButtonX = [1.2f, 2.4f, 3.6f];
