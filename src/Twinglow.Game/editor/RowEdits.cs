@@ -24,6 +24,15 @@ public static class RowEdits
     public static string? CheckRow(LevelFile level, int row) =>
         row >= 0 && row < level.Rows.Count ? null : $"there is no row {row} (the level has {level.Rows.Count})";
 
+    /// <summary>Finds the wall in one lane of a row for a change to it: null with its index, or the reason there is none.</summary>
+    public static string? FindWall(LevelFile level, int row, Lane lane, out int wall)
+    {
+        wall = -1;
+        if (CheckRow(level, row) is { } problem) return problem;
+        wall = WallIn(level.Rows[row], lane);
+        return wall < 0 ? $"row {row} has no wall in the {LevelLoader.NameOf(lane)} lane" : null;
+    }
+
     public static string? CheckRange(LevelFile level, RowRange range) =>
         range.First >= 0 && range.First <= range.Last && range.Last < level.Rows.Count
             ? null : $"rows {range.First} to {range.Last} are not all in the level (it has {level.Rows.Count})";

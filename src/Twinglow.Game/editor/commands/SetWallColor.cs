@@ -9,10 +9,8 @@ public sealed record SetWallColor(int Row, Lane Lane, WallColor Color) : IEditCo
 
     public EditResult Apply(LevelFile level)
     {
-        if (RowEdits.CheckRow(level, Row) is { } problem) return EditResult.Refused(problem);
+        if (RowEdits.FindWall(level, Row, Lane, out int wall) is { } problem) return EditResult.Refused(problem);
         var row = level.Rows[Row];
-        int wall = RowEdits.WallIn(row, Lane);
-        if (wall < 0) return EditResult.Refused($"row {Row} has no wall in the {LevelLoader.NameOf(Lane)} lane");
         var rows = new List<WallRow>(level.Rows);
         rows[Row] = row with { Walls = RowEdits.ReplaceWall(row, wall, row.Walls[wall] with { Color = Color }) };
         return EditResult.Done(RowEdits.WithRows(level, rows));

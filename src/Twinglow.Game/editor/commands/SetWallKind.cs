@@ -9,10 +9,8 @@ public sealed record SetWallKind(int Row, Lane Lane, WallKind Kind) : IEditComma
 
     public EditResult Apply(LevelFile level)
     {
-        if (RowEdits.CheckRow(level, Row) is { } problem) return EditResult.Refused(problem);
+        if (RowEdits.FindWall(level, Row, Lane, out int wall) is { } problem) return EditResult.Refused(problem);
         var row = level.Rows[Row];
-        int wall = RowEdits.WallIn(row, Lane);
-        if (wall < 0) return EditResult.Refused($"row {Row} has no wall in the {LevelLoader.NameOf(Lane)} lane");
         if (WallStyles.LaneFor(Kind, Lane) is not { } lane)
             return EditResult.Refused($"a {Kind} wall stands in the left or the right lane, not {LevelLoader.NameOf(Lane)}");
         if (Kind != WallKind.Plain && row.Walls.Count > 1)
