@@ -70,7 +70,9 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
             Currency.SetText();
             Open(GameOverScreen, GameOverPhrase);
             VideoScreenDone = false;
-            Recordings?.RunEnded(Rules, RunResults.GameOver, A_ScoreController.Score, CurrencyController.MoneyEarned);
+            if (Recordings?.RunEnded(SceneRules, RunResults.GameOver, A_ScoreController.Score, CurrencyController.MoneyEarned) is { } file
+                && Recordings.Store is { } store)
+                Records.KeepReplay(file, store);
         }
         if (Retry) Restart(GameOverScreen);
     }

@@ -84,7 +84,7 @@ public sealed class RunRecordings
         runtime.Sandbox = null;
         if (!IsGameScene(scene)) return;
         seed = freshSeed();
-        runtime.Sandbox = new ReplaySandbox(null, new SeededRandom(seed), null);
+        runtime.Sandbox = new ReplaySandbox(null, new SeededRandom(seed), null) { Stats = runtime.Stats };
         runtime.AlignFixedSteps();
         startPrefs = PrefsSnapshot.Take(runtime.Prefs);
         startDate = runtime.Clock.Now;
@@ -133,24 +133,25 @@ public sealed class RunRecordings
     /// <summary>
     /// The run has ended with its end screen: <paramref name="result"/> (a <see cref="RunResults"/> text), its score
     /// (the arcade score, or a level's progress in percent) and coins. Becomes a replay file, or, in a playback, the
-    /// outcome reached.
+    /// outcome reached. Returns the new replay file, or null when nothing was recorded.
     /// </summary>
-    public void RunEnded(ModeRules rules, string result, int score, int coins)
+    public ReplayFile? RunEnded(ModeRules rules, string result, int score, int coins)
     {
         var ended = track;
         track = null;
         if (runtime.Player is not null)
         {
             Reached = new ReplayOutcome(result, score, coins, runtime.Player.Position);
-            return;
+            return null;
         }
-        if (recorder is null || startPrefs is null) return;
+        if (recorder is null || startPrefs is null) return null;
         var header = new ReplayHeader(gameVersion, ReplayStore.ModeName(rules.Mode), runLevel, seed, runtime.Prefs.GetString(PrefKeys.Skin),
             new ReplayOutcome(result, score, coins, 0));
         var run = new ReplayRun(runStart, screenWidth, screenHeight, startDate, startPrefs, Taps(recorder.Frames, runStart), ended);
         var file = recorder.ToFile(header, run.ToBytes());
         LastRun = file;
         Store?.KeepLater(file, run, rules.Mode);
+        return file;
     }
 
     private static int Taps(ReplayFrames frames, int from)
