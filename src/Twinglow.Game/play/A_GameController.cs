@@ -48,6 +48,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
 
     public override void FixedUpdate()
     {
+        Recordings?.Step(A_BulbColorController.SR1, A_BulbColorController.SR2);
         if (GameOver && !CountingDown()) HandleGameOver();
         if (Continue) ContinueRun();
     }

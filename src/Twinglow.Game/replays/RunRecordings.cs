@@ -51,15 +51,15 @@ public sealed class RunRecordings
 
     /// <summary>
     /// Where the ghost of a run starting in a mode's level comes from, when the "Ghost" setting is on: by default the
-    /// track of the best kept run of the level. Another mode of play (the daily challenge) may set its own.
+    /// track of the best kept run of the level, or in the daily challenge of today's best run.
     /// </summary>
     public Func<Mode, int, GhostTrack?> GhostSource { get; set; }
 
     /// <summary>
-    /// Which modes' runs keep a ghost track and ride a ghost: the level modes. The runs' step hook
+    /// Which modes' runs keep a ghost track and ride a ghost: by default those whose rules say so. The runs' step hook
     /// (<see cref="Step"/>) and a scene's ghost bulbs are what another mode needs besides.
     /// </summary>
-    public Func<ModeRules, bool> RidesGhosts { get; set; } = static rules => rules.CompletesLevels;
+    public Func<ModeRules, bool> RidesGhosts { get; set; } = static rules => rules.RidesGhosts;
 
     /// <summary>Starts recording the runs of <paramref name="runtime"/>; <paramref name="freshSeed"/> gives each game scene's seed.</summary>
     public static RunRecordings Attach(GameRuntime runtime, string gameVersion, ReplayStore? store, Func<int> freshSeed)
@@ -94,7 +94,7 @@ public sealed class RunRecordings
     }
 
     private static bool IsGameScene(string scene) =>
-        scene == SceneNames.Chapters || scene == SceneNames.Classic || scene == SceneNames.Arcade;
+        scene == SceneNames.Chapters || scene == SceneNames.Classic || scene == SceneNames.Arcade || scene == SceneNames.Daily;
 
     /// <summary>A run of the mode begins in the frame now running, at the given level.</summary>
     public void RunStarted(ModeRules rules, int level)
@@ -106,10 +106,13 @@ public sealed class RunRecordings
         Ghost = ghosts && runtime.Player is null && SettingRows.Ghost.IsOn(runtime.Prefs) ? GhostSource(rules.Mode, level) : null;
     }
 
-    private GhostTrack? BestTrack(Mode mode, int level) =>
-        Store?.Best(mode, level) is { } best ? ReplayRun.Read(best.Attachment, best.Frames.Count).Ghost : null;
+    private GhostTrack? BestTrack(Mode mode, int level)
+    {
+        var best = mode == Mode.Daily ? Store?.Named(DailyBook.BestReplayOn(runtime.Stats, UtcDay.Today(runtime.Clock))) : Store?.Best(mode, level);
+        return best is null ? null : ReplayRun.Read(best.Attachment, best.Frames.Count).Ghost;
+    }
 
-    /// <summary>One physics step of the bulbs, for the ghost track of a level run; allocates nothing.</summary>
+    /// <summary>One physics step of the bulbs, for the ghost track of a run that rides ghosts; allocates nothing.</summary>
     public void Step(SpriteRenderer? left, SpriteRenderer? right)
     {
         if (track is null) return;
