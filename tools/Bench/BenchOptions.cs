@@ -6,7 +6,7 @@ namespace Twinglow.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: bench [--size WxH] [--scene NAME] [--level N] [--frames N] [--throttled] | --walls N [--frames N] | --endless N";
+        "usage: bench [--size WxH] [--scene NAME] [--level N] [--frames N] [--throttled] | --walls N [--frames N] | --endless N | --recording N";
 
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
@@ -17,6 +17,9 @@ public sealed class BenchOptions
 
     /// <summary>Frames of a headless arcade run with the bot, reported per million (for slowdowns and pile-ups).</summary>
     public int? Endless { get; private set; }
+
+    /// <summary>Frames of a seeded arcade run timed with and without recording (for what recording costs a frame).</summary>
+    public int? Recording { get; private set; }
 
     /// <summary>Run at the game's own 60 fps target instead of as fast as possible (for CPU per second of play).</summary>
     public bool Throttled { get; private set; }
@@ -41,6 +44,7 @@ public sealed class BenchOptions
                 case "--frames": o.Frames = Positive("--frames", Value()); break;
                 case "--walls": o.Walls = Positive("--walls", Value()); break;
                 case "--endless": o.Endless = Positive("--endless", Value()); break;
+                case "--recording": o.Recording = Positive("--recording", Value()); break;
                 case "--throttled": o.Throttled = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\"");
             }

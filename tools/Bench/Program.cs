@@ -12,5 +12,6 @@ catch (ArgumentException e)
     return 2;
 }
 if (options.Endless is { } endless) return EndlessBench.Run(endless);
+if (options.Recording is { } recording) return RecordingBench.Run(recording);
 if (options.Walls is { } walls) return WallBench.Run(walls, options.Frames ?? 500);
 return WindowBench.Run(options);

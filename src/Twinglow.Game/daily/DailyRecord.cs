@@ -1,3 +1,6 @@
+using Twinglow.Game.Replays;
+using Twinglow.Game.Stats;
+
 namespace Twinglow.Game.Daily;
 
 /// <summary>
@@ -29,6 +32,13 @@ public sealed class DailyRecord : ScoreRecord
     }
 
     public override void RunEnded(int score) => NewBestToday = DailyBook.Record(Stats, Day, score);
+
+    public override void KeepReplay(ReplayFile file, ReplayStore store)
+    {
+        if (!NewBestToday) return;
+        DailyBook.KeepBestReplay(Stats, Day, ReplayStore.DailyBestName);
+        store.KeepAsLater(file, ReplayStore.DailyBestName, TopRuns.ReplayNames(Stats));
+    }
 
     public override string RecordLine
     {

@@ -48,6 +48,7 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
 
     public override void FixedUpdate()
     {
+        Recordings?.Step(A_BulbColorController.SR1, A_BulbColorController.SR2);
         if (GameOver && !CountingDown()) HandleGameOver();
         if (Continue) ContinueRun();
     }
@@ -70,7 +71,9 @@ public sealed class A_GameController : GameControllerBase<ArcadeMode>
             Currency.SetText();
             Open(GameOverScreen, GameOverPhrase);
             VideoScreenDone = false;
-            Recordings?.RunEnded(Rules, RunResults.GameOver, A_ScoreController.Score, CurrencyController.MoneyEarned);
+            if (Recordings?.RunEnded(SceneRules, RunResults.GameOver, A_ScoreController.Score, CurrencyController.MoneyEarned) is { } file
+                && Recordings.Store is { } store)
+                Records.KeepReplay(file, store);
         }
         if (Retry) Restart(GameOverScreen);
     }

@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>Arcade's record: "Attempts" counts games, "High Score" keeps the best, and the stats keep the ten best runs.</summary>
@@ -16,6 +18,14 @@ public sealed class ArcadeRecord : ScoreRecord
     {
         if (SafePrefs.Count(Prefs, PrefKeys.HighScore) < score) Prefs.SetInt(PrefKeys.HighScore, score);
         TopPlace = TopRuns.Add(Stats, score, UtcDay.Today(Clock));
+    }
+
+    public override void KeepReplay(ReplayFile file, ReplayStore store)
+    {
+        if (TopPlace < 0) return;
+        string name = store.NewTopArcadeName();
+        TopRuns.KeepReplay(Stats, TopPlace, name);
+        store.KeepAsLater(file, name, TopRuns.ReplayNames(Stats));
     }
 
     public override string RecordLine => line.Of(SafePrefs.Count(Prefs, PrefKeys.HighScore));

@@ -48,7 +48,7 @@ public abstract class GameControllerBase<TMode> : Behaviour where TMode : IMode
 
     private void BeginRun()
     {
-        Recordings?.RunStarted(Rules, RunLevel);
+        Recordings?.RunStarted(SceneRules, RunLevel);
         StartRun();
     }
 

@@ -1,3 +1,5 @@
+using Twinglow.Game.Replays;
+
 namespace Twinglow.Game.Play;
 
 /// <summary>
@@ -12,6 +14,11 @@ public abstract class ScoreRecord : Behaviour
 
     /// <summary>The game is lost for good: its score goes into the records.</summary>
     public abstract void RunEnded(int score);
+
+    /// <summary>The replay of the game just ended, which the record may keep under a name of its own (a top run, the day's best).</summary>
+    public virtual void KeepReplay(ReplayFile file, ReplayStore store)
+    {
+    }
 
     public abstract int Best { get; }
 

@@ -20,6 +20,14 @@ public static class ReplayWatch
         return true;
     }
 
+    /// <summary>The kept replay of the arcade run at a place of the ten best (0 is the best), when it is there and reads.</summary>
+    public static bool TopRun(GameRuntime runtime, int place)
+    {
+        if (RunRecordings.For(runtime)?.Store?.Named(TopRuns.At(runtime.Stats, place).Replay) is not { } file) return false;
+        Play(runtime, file);
+        return true;
+    }
+
     /// <summary>Plays a file this game recorded or its store has checked.</summary>
     public static void Play(GameRuntime runtime, ReplayFile file)
     {

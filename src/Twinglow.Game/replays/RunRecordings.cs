@@ -51,15 +51,15 @@ public sealed class RunRecordings
 
     /// <summary>
     /// Where the ghost of a run starting in a mode's level comes from, when the "Ghost" setting is on: by default the
-    /// track of the best kept run of the level. Another mode of play (the daily challenge) may set its own.
+    /// track of the best kept run of the level, or in the daily challenge of today's best run.
     /// </summary>
     public Func<Mode, int, GhostTrack?> GhostSource { get; set; }
 
     /// <summary>
-    /// Which modes' runs keep a ghost track and ride a ghost: the level modes. The runs' step hook
+    /// Which modes' runs keep a ghost track and ride a ghost: by default those whose rules say so. The runs' step hook
     /// (<see cref="Step"/>) and a scene's ghost bulbs are what another mode needs besides.
     /// </summary>
-    public Func<ModeRules, bool> RidesGhosts { get; set; } = static rules => rules.CompletesLevels;
+    public Func<ModeRules, bool> RidesGhosts { get; set; } = static rules => rules.RidesGhosts;
 
     /// <summary>Starts recording the runs of <paramref name="runtime"/>; <paramref name="freshSeed"/> gives each game scene's seed.</summary>
     public static RunRecordings Attach(GameRuntime runtime, string gameVersion, ReplayStore? store, Func<int> freshSeed)
@@ -84,7 +84,7 @@ public sealed class RunRecordings
         runtime.Sandbox = null;
         if (!IsGameScene(scene)) return;
         seed = freshSeed();
-        runtime.Sandbox = new ReplaySandbox(null, new SeededRandom(seed), null);
+        runtime.Sandbox = new ReplaySandbox(null, new SeededRandom(seed), null) { Stats = runtime.Stats };
         runtime.AlignFixedSteps();
         startPrefs = PrefsSnapshot.Take(runtime.Prefs);
         startDate = runtime.Clock.Now;
@@ -94,7 +94,7 @@ public sealed class RunRecordings
     }
 
     private static bool IsGameScene(string scene) =>
-        scene == SceneNames.Chapters || scene == SceneNames.Classic || scene == SceneNames.Arcade;
+        scene == SceneNames.Chapters || scene == SceneNames.Classic || scene == SceneNames.Arcade || scene == SceneNames.Daily;
 
     /// <summary>A run of the mode begins in the frame now running, at the given level.</summary>
     public void RunStarted(ModeRules rules, int level)
@@ -106,10 +106,13 @@ public sealed class RunRecordings
         Ghost = ghosts && runtime.Player is null && SettingRows.Ghost.IsOn(runtime.Prefs) ? GhostSource(rules.Mode, level) : null;
     }
 
-    private GhostTrack? BestTrack(Mode mode, int level) =>
-        Store?.Best(mode, level) is { } best ? ReplayRun.Read(best.Attachment, best.Frames.Count).Ghost : null;
+    private GhostTrack? BestTrack(Mode mode, int level)
+    {
+        var best = mode == Mode.Daily ? Store?.Named(DailyBook.BestReplayOn(runtime.Stats, UtcDay.Today(runtime.Clock))) : Store?.Best(mode, level);
+        return best is null ? null : ReplayRun.Read(best.Attachment, best.Frames.Count).Ghost;
+    }
 
-    /// <summary>One physics step of the bulbs, for the ghost track of a level run; allocates nothing.</summary>
+    /// <summary>One physics step of the bulbs, for the ghost track of a run that rides ghosts; allocates nothing.</summary>
     public void Step(SpriteRenderer? left, SpriteRenderer? right)
     {
         if (track is null) return;
@@ -133,24 +136,25 @@ public sealed class RunRecordings
     /// <summary>
     /// The run has ended with its end screen: <paramref name="result"/> (a <see cref="RunResults"/> text), its score
     /// (the arcade score, or a level's progress in percent) and coins. Becomes a replay file, or, in a playback, the
-    /// outcome reached.
+    /// outcome reached. Returns the new replay file, or null when nothing was recorded.
     /// </summary>
-    public void RunEnded(ModeRules rules, string result, int score, int coins)
+    public ReplayFile? RunEnded(ModeRules rules, string result, int score, int coins)
     {
         var ended = track;
         track = null;
         if (runtime.Player is not null)
         {
             Reached = new ReplayOutcome(result, score, coins, runtime.Player.Position);
-            return;
+            return null;
         }
-        if (recorder is null || startPrefs is null) return;
+        if (recorder is null || startPrefs is null) return null;
         var header = new ReplayHeader(gameVersion, ReplayStore.ModeName(rules.Mode), runLevel, seed, runtime.Prefs.GetString(PrefKeys.Skin),
             new ReplayOutcome(result, score, coins, 0));
         var run = new ReplayRun(runStart, screenWidth, screenHeight, startDate, startPrefs, Taps(recorder.Frames, runStart), ended);
         var file = recorder.ToFile(header, run.ToBytes());
         LastRun = file;
         Store?.KeepLater(file, run, rules.Mode);
+        return file;
     }
 
     private static int Taps(ReplayFrames frames, int from)

@@ -28,6 +28,7 @@ public sealed class StatsPanel : Behaviour
 
     public override void Start()
     {
+        var store = Replays.RunRecordings.For(Runtime)?.Store;
         for (int i = 0; i < numbers.Length; i++) numbers[i] = new NumberText();
         RunTally.Flush(Stats);
         for (int place = 0; place < TopRuns.Count; place++)
@@ -35,7 +36,7 @@ public sealed class StatsPanel : Behaviour
             var run = TopRuns.At(Stats, place);
             TopScores[place].Text = run.Score > 0 ? run.Score.ToString(CultureInfo.InvariantCulture) : "-";
             TopDates[place].Text = run.Score > 0 ? run.Date : "";
-            WatchButtons[place].SetActive(run.Score > 0 && run.Replay.Length > 0);
+            WatchButtons[place].SetActive(run.Score > 0 && store is not null && store.Has(run.Replay));
         }
         Update();
     }

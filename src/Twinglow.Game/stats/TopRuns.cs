@@ -34,6 +34,14 @@ public static class TopRuns
     /// <summary>Names the replay file kept of the run at <paramref name="place"/>, once it is written.</summary>
     public static void KeepReplay(IPreferenceStore stats, int place, string replay) => stats.SetString(ReplayKeys[place], replay);
 
+    /// <summary>The replay files the ten places name, empty names included.</summary>
+    public static string[] ReplayNames(IPreferenceStore stats)
+    {
+        var names = new string[Count];
+        for (int place = 0; place < Count; place++) names[place] = stats.GetString(ReplayKeys[place]);
+        return names;
+    }
+
     public static string DayText(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static void Write(IPreferenceStore stats, int place, TopRun run)

@@ -30,6 +30,8 @@ public class RunRecordingTests
     [InlineData(SceneNames.Arcade, 3, Driver.PauseAndContinue)]
     [InlineData(SceneNames.Arcade, 2, Driver.Retry)]
     [InlineData(SceneNames.Arcade, 4, Driver.ArcadeContinue)]
+    [InlineData(SceneNames.Daily, 4, Driver.BotThenLoss)]
+    [InlineData(SceneNames.Daily, 2, Driver.Retry)]
     public void A_recorded_run_replays_frame_for_frame_to_its_outcome(string scene, int seed, Driver driver)
     {
         var recorded = RecordedGame.Start(scene, seed, Setup(scene, driver));

@@ -71,16 +71,30 @@ public class StatsPanelTests
     [Fact]
     public void The_best_runs_show_score_and_date_and_a_watch_slot_only_where_a_replay_is_kept()
     {
-        var game = Menu(s =>
+        var folder = Directory.CreateTempSubdirectory("twinglow-stats-");
+        try
         {
-            TopRuns.Add(s, 40, new DateOnly(2026, 12, 20));
-            TopRuns.Add(s, 75, new DateOnly(2026, 12, 22), "arcade-best.replay");
-        });
-        Assert.Equal(("75", "2026-12-22"), (game.Get<TextLabel>("Top Run 1 Score").Text, game.Get<TextLabel>("Top Run 1 Date").Text));
-        Assert.Equal(("40", "2026-12-20"), (game.Get<TextLabel>("Top Run 2 Score").Text, game.Get<TextLabel>("Top Run 2 Date").Text));
-        Assert.Equal("-", game.Get<TextLabel>("Top Run 3 Score").Text);
-        var panel = game.Single<StatsPanel>();
-        Assert.Equal([true, false, false], panel.WatchButtons[..3].Select(b => b.ActiveSelf));
+            var store = new Game.Replays.ReplayStore(folder.FullName, TextWriter.Null);
+            string kept = store.NewTopArcadeName();
+            File.WriteAllBytes(Path.Combine(folder.FullName, kept), [1]);
+            var game = Menu(s =>
+            {
+                TopRuns.Add(s, 40, new DateOnly(2026, 12, 20), store.NewTopArcadeName());
+                TopRuns.Add(s, 75, new DateOnly(2026, 12, 22), kept);
+            });
+            Game.Replays.RunRecordings.Attach(game.Runtime, "test", store, () => 1);
+            game.Runtime.LoadScene(SceneNames.Main);
+            game.StepFrames(2);
+            Assert.Equal(("75", "2026-12-22"), (game.Get<TextLabel>("Top Run 1 Score").Text, game.Get<TextLabel>("Top Run 1 Date").Text));
+            Assert.Equal(("40", "2026-12-20"), (game.Get<TextLabel>("Top Run 2 Score").Text, game.Get<TextLabel>("Top Run 2 Date").Text));
+            Assert.Equal("-", game.Get<TextLabel>("Top Run 3 Score").Text);
+            var panel = game.Single<StatsPanel>();
+            Assert.Equal([true, false, false], panel.WatchButtons[..3].Select(b => b.ActiveSelf));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

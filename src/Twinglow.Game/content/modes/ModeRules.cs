@@ -14,6 +14,8 @@ public sealed record ModeRules
 
     /// <summary>Whether a run ends at a finish line with the level-completed screen.</summary>
     public required bool CompletesLevels { get; init; }
+    /// <summary>Whether a run keeps a ghost track and races the ghost of an earlier run (a level's best, the day's best).</summary>
+    public bool RidesGhosts { get; init; }
     /// <summary>Whether the game-over screen shows the score and the record.</summary>
     public required bool KeepsScore { get; init; }
     /// <summary>The video offered after a run, if any.</summary>
@@ -70,6 +72,7 @@ public sealed record ModeRules
         SceneName = SceneNames.Chapters,
         Palette = Palettes.Chapters,
         CompletesLevels = true,
+        RidesGhosts = true,
         KeepsScore = false,
         SelectedLevelKey = PrefKeys.SelectedLevel,
         CompletedLevelsKey = PrefKeys.CompletedLevels,
@@ -115,6 +118,7 @@ public sealed record ModeRules
         SceneName = SceneNames.Classic,
         Palette = Palettes.Classic,
         CompletesLevels = true,
+        RidesGhosts = true,
         KeepsScore = false,
         SelectedLevelKey = PrefKeys.SelectedClassicLevel,
         CompletedLevelsKey = PrefKeys.CompletedClassicLevels,
@@ -196,6 +200,7 @@ public sealed record ModeRules
         Mode = Mode.Daily,
         SceneName = SceneNames.Daily,
         Offer = null,
+        RidesGhosts = true,
         RunsKey = "Runs Daily",
         AddRecord = o => o.AddComponent<DailyRecord>(),
     };

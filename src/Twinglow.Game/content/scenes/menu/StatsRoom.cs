@@ -35,6 +35,7 @@ public sealed class StatsRoom : MenuKit
             stats.TopDates[place] = Aligned(panel, name + " Date", "", MainLayout.TopDateLeft, y, MenuPalette.Muted, TextAlignment.Left);
             var watch = MenuButton(panel, name + " Watch", new Vector3(MainLayout.WatchX, y, 0), MainLayout.WatchSize, MenuPalette.Purple,
                 "Watch", null, MainLayout.WatchTextSize);
+            watch.AddComponent<Replays.TopRunWatch>().Place = place;
             watch.SetActive(false);
             stats.WatchButtons[place] = watch;
         }

@@ -4,7 +4,7 @@ using Twinglow.Game.Replays;
 
 namespace Twinglow.Game.Content.Scenes;
 
-/// <summary>The ghost bulbs of the level modes: two faint bulbs just outside the lanes, under the real bulbs.</summary>
+/// <summary>The ghost bulbs of the modes that ride them: two faint bulbs just outside the lanes, under the real bulbs.</summary>
 public static class GhostBulbs
 {
     /// <summary>How far outside a lane's middle a ghost rides.</summary>
@@ -20,6 +20,7 @@ public static class GhostBulbs
         {
             case Mode.Chapters: Ride(root.AddComponent<GhostRider<ChaptersMode>>(), left, right); break;
             case Mode.Classic: Ride(root.AddComponent<GhostRider<ClassicMode>>(), left, right); break;
+            case Mode.Daily: Ride(root.AddComponent<GhostRider<ArcadeMode>>(), left, right); break;
         }
     }
 

@@ -38,7 +38,7 @@ public static class PlaySceneParts
         var ends = FlowObjects.EndScreens(camera, mode, NoVideoNotice.Template());
         if (ends.LevelCompletedScreen is { } completed) ColorTitle(completed);
         FlowObjects.AddMusic(b);
-        if (ModeRules.For(mode).CompletesLevels) GhostBulbs.Add(b, mode);
+        if (ModeRules.For(mode).RidesGhosts) GhostBulbs.Add(b, mode);
         Shortcuts.BindPlay(b);
         return new PlaySceneObjects(camera, follower, play, overlay, ends);
     }
