@@ -167,6 +167,25 @@ public class SkinShopTests
         Assert.Equal([colors[1], colors[0]], bulbs.Select(b => b.Require<SpriteRenderer>().Color));
     }
 
+    [Theory]
+    [InlineData("Default")]
+    [InlineData("Poopy")]
+    [InlineData("Candy")]
+    [InlineData("Diamond")]
+    public void Every_skin_shows_one_white_bulb_and_one_in_colour_on_the_home_screen(string skin)
+    {
+        var game = Shop(p => { p.SetInt("Game Booted", 1); p.SetString("Skin", skin); });
+        var bulbs = game.Runtime.FindAllWithTag(GameTags.MainMenuBulb).OrderBy(b => b.Transform.Position.X).ToArray();
+        Assert.Equal([skin + "(Clone)", skin + "(Clone)"], bulbs.Select(b => b.Name));
+        for (int second = 0; second < 3; second++)
+        {
+            var faces = bulbs.Select(b => b.Require<SpriteRenderer>().Color).ToArray();
+            Assert.Single(faces, c => c.Matches(Color.White));
+            Assert.Single(faces, c => !c.Matches(Color.White) && (c.R < 0.9f || c.G < 0.9f || c.B < 0.9f));
+            game.StepSeconds(1.02f);
+        }
+    }
+
     [Fact]
     public void A_stored_skin_that_names_no_skin_places_no_menu_bulb()
     {
