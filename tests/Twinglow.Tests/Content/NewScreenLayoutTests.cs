@@ -188,4 +188,23 @@ public class NewScreenLayoutTests
                 Assert.True(TextBox(t).Inside(tile), $"{width}x{height}: \"{t.Text}\" leaves {slot.GameObject.Name}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Arcade_game_over_keeps_its_record_badge_clear_of_the_phrase_and_the_score(int width, int height)
+    {
+        var game = GameHarness.Start(SceneNames.Arcade, width: width, height: height, setup: Players.Returning);
+        game.StepFrames(2);
+        var screen = game.Runtime.Objects.Single(o => o.Name == "Game Over Screen");
+        screen.SetActive(true);
+        game.Runtime.Objects.Single(o => o.Name == "New Best").SetActive(true);
+        game.StepFrames();
+        game.Get<TextLabel>("Game Over Score").Text = "99999";
+        game.Get<TextLabel>("High Score").Text = "High Score: 99999";
+        // As long a phrase as fits one line.
+        foreach (var line in game.Object("Game Over Phrase").GetComponentsInChildren<TextLabel>())
+            line.Text = new string('m', (int)(FlowLayout.PhraseFit / FlowLayout.PhraseSize));
+        var panel = DrawnBox(screen.Transform.Children.Single(c => c.GameObject.Name == "Panel").GameObject);
+        CheckTexts(game, screen, panel, $"arcade game over {width}x{height}");
+    }
 }
