@@ -24,6 +24,16 @@ public sealed class BuyButton : Behaviour
     public TextLabel EquipText { get => Need(field); set; }
     public TextLabel TextComponent { get => Need(field); set; }
 
+    /// <summary>The coins' sound of a purchase; optional.</summary>
+    public AudioSource? PurchaseSound { get; set; }
+    /// <summary>The sound of equipping a skin already owned; optional.</summary>
+    public AudioSource? EquipSound { get; set; }
+    /// <summary>A light over the card that a purchase flashes on and lets fade; optional.</summary>
+    public SpriteRenderer? Flash { get; set; }
+    public const float FlashSeconds = 0.45f;
+    public const float FlashPeak = 0.7f;
+    private float flashLeft;
+
     // Built once: the look reads it every physics step.
     private string BoughtKey { get => Need(field); set; }
 
@@ -67,15 +77,27 @@ public sealed class BuyButton : Behaviour
         }
     }
 
+    public override void Update()
+    {
+        if (Flash is null || flashLeft <= 0f) return;
+        flashLeft = MathF.Max(0f, flashLeft - Time.DeltaTime);
+        Flash.Color = Flash.Color.WithAlpha(FlashPeak * flashLeft / FlashSeconds);
+    }
+
     public override void OnPress()
     {
         PressFeedback.Give(Anim, AS, Prefs, Random);
 
+        bool bought = false;
         if (Prefs.GetInt(BoughtKey) == 0 && SafePrefs.SpendCoins(Prefs, Price))
         {
             Prefs.SetInt(BoughtKey, 1);
             SafePrefs.AddCount(Stats, StatKeys.CoinsSpent, Price);
             SR.Color = EquippedFace;
+            bought = true;
+            Anim.SetTrigger(AnimatorTriggers.BigPop);
+            Jingle.Play(PurchaseSound, Prefs);
+            flashLeft = FlashSeconds;
         }
 
         if (Prefs.GetInt(BoughtKey) == 1 && Prefs.GetString(PrefKeys.Skin) != GameObject.Name)
@@ -83,6 +105,7 @@ public sealed class BuyButton : Behaviour
             foreach (var bulb in FindAllWithTag(GameTags.MainMenuBulb)) Destroy(bulb);
             Prefs.SetString(PrefKeys.Skin, GameObject.Name);
             Prefs.SetString(PrefKeys.Particle, GameObject.Name);
+            if (!bought) Jingle.Play(EquipSound, Prefs);
         }
     }
 }

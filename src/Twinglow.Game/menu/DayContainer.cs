@@ -6,8 +6,12 @@ public sealed class DayContainer : Behaviour
     private static readonly Color Grey = new(0.4f, 0.4f, 0.4f, 1f);
 
     public Color[] Colors { get => Need(field); set; }
+    /// <summary>One mark per slot, in slot order, shown on the slots the stored day count has reached; optional.</summary>
+    public GameObject[] ClaimedMarks { get; set; } = [];
     private SpriteRenderer SR { get => Need(field); set; }
     private UIImage[] ChildrenImages { get => Need(field); set; }
+    /// <summary>Each slot's further labels (its amount, today's tag), which fade with its first one.</summary>
+    private UIText[][] SlotLabels { get => Need(field); set; }
     private int loginDayCount;
 
     public override void Start()
@@ -16,6 +20,9 @@ public sealed class DayContainer : Behaviour
         ChildrenImages = GameObject.GetComponentsInChildren<UIImage>();
         if (Colors.Length < ChildrenImages.Length)
             throw new InvalidOperationException($"DayContainer on \"{GameObject.Name}\": {ChildrenImages.Length} day slots but only {Colors.Length} colours");
+        SlotLabels = new UIText[ChildrenImages.Length][];
+        for (int i = 0; i < ChildrenImages.Length; i++)
+            SlotLabels[i] = ChildrenImages[i].GameObject.GetComponentsInChildren<UIText>(includeInactive: true);
         ColourSlots();
     }
 
@@ -23,28 +30,32 @@ public sealed class DayContainer : Behaviour
     public void ColourSlots()
     {
         loginDayCount = 0;
-        foreach (var image in ChildrenImages)
+        for (int i = 0; i < ChildrenImages.Length; i++)
         {
-            if (loginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount))
+            bool reached = loginDayCount < Prefs.GetInt(PrefKeys.LoginDayCount);
+            if (reached)
             {
-                image.Color = Colors[loginDayCount];
+                ChildrenImages[i].Color = Colors[loginDayCount];
                 loginDayCount++;
             }
             else
             {
-                image.Color = Grey;
+                ChildrenImages[i].Color = Grey;
             }
+            if (i < ClaimedMarks.Length) ClaimedMarks[i].SetActive(reached);
         }
     }
 
     public override void FixedUpdate()
     {
         float alpha = SR.Color.A;
-        foreach (var image in ChildrenImages)
+        for (int i = 0; i < ChildrenImages.Length; i++)
         {
+            var image = ChildrenImages[i];
             image.Color = image.Color.WithAlpha(alpha);
             var label = FirstUIText(image.Transform);
             if (label is not null) label.Color = label.Color.WithAlpha(alpha);
+            foreach (var other in SlotLabels[i]) other.Color = other.Color.WithAlpha(alpha);
         }
     }
 

@@ -164,4 +164,47 @@ public class NewScreenLayoutTests
         foreach (var mark in game.Runtime.Objects.Where(o => o.Name == "Complete Mark" && o.ActiveInHierarchy))
             Assert.True(DrawnBox(mark).Inside(SizedBox(game.Object(MainScene.GameModes), MainLayout.PanelSize)));
     }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_daily_tiles_keep_their_day_coin_amount_and_marks_inside_them(int width, int height)
+    {
+        // The harness's clock stands on day 357: three days paid, the fourth is today's.
+        var game = GameHarness.Start(SceneNames.Main, width: width, height: height, setup: p =>
+        {
+            Players.Returning(p);
+            p.SetInt(PrefKeys.LastSeenDay, 356);
+            p.SetInt(PrefKeys.LoginDayCount, 3);
+        });
+        game.StepFrames(2);
+        var panel = game.Object(MainScene.DailyRewards);
+        CheckTexts(game, panel, SizedBox(panel, MainLayout.PanelSize), $"daily {width}x{height}");
+        foreach (var slot in game.Object(MainScene.DayContainer).GetComponentsInChildren<UIImage>())
+        {
+            var tile = SizedBox(slot.GameObject, slot.Size);
+            foreach (var sr in slot.GameObject.GetComponentsInChildren<SpriteRenderer>().Where(sr => sr.Sprite != SpriteNames.Glow))
+                Assert.True(DrawnBox(sr.GameObject).Inside(tile) || sr.GameObject.Name == "Tag", $"{width}x{height}: \"{sr.GameObject.Name}\" leaves {slot.GameObject.Name}");
+            foreach (var t in slot.GameObject.GetComponentsInChildren<UIText>().Where(t => t.Transform.Parent?.GameObject.Name != "Tag"))
+                Assert.True(TextBox(t).Inside(tile), $"{width}x{height}: \"{t.Text}\" leaves {slot.GameObject.Name}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Arcade_game_over_keeps_its_record_badge_clear_of_the_phrase_and_the_score(int width, int height)
+    {
+        var game = GameHarness.Start(SceneNames.Arcade, width: width, height: height, setup: Players.Returning);
+        game.StepFrames(2);
+        var screen = game.Runtime.Objects.Single(o => o.Name == "Game Over Screen");
+        screen.SetActive(true);
+        game.Runtime.Objects.Single(o => o.Name == "New Best").SetActive(true);
+        game.StepFrames();
+        game.Get<TextLabel>("Game Over Score").Text = "99999";
+        game.Get<TextLabel>("High Score").Text = "High Score: 99999";
+        // As long a phrase as fits one line.
+        foreach (var line in game.Object("Game Over Phrase").GetComponentsInChildren<TextLabel>())
+            line.Text = new string('m', (int)(FlowLayout.PhraseFit / FlowLayout.PhraseSize));
+        var panel = DrawnBox(screen.Transform.Children.Single(c => c.GameObject.Name == "Panel").GameObject);
+        CheckTexts(game, screen, panel, $"arcade game over {width}x{height}");
+    }
 }

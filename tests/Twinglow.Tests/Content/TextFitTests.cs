@@ -54,17 +54,22 @@ public class TextFitTests
     }
 
     [Fact]
-    public void The_record_badge_leaves_air_between_the_title_the_phrase_and_the_score()
+    public void The_arcade_game_over_stack_leaves_air_between_the_title_phrase_score_badge_record_coins_and_retry()
     {
-        const float air = 0.25f;
-        float titleBottom = FlowLayout.TitleY - FlowLayout.TitleSize / 2;
-        float badgeTop = FlowLayout.NewBestY + FlowLayout.NewBestSize / 2;
-        float badgeBottom = FlowLayout.NewBestY - FlowLayout.NewBestSize / 2;
-        float phraseTop = FlowLayout.RecordPhraseY + FlowLayout.PhraseSize / 2;
-        float phraseBottom = FlowLayout.RecordPhraseY - FlowLayout.PhraseSize / 2 - FlowLayout.PhraseSize * 0.35f;
-        float scoreTop = FlowLayout.ScoreY + FlowLayout.ScoreSize / 2;
-        Assert.True(titleBottom - badgeTop >= air, $"title and badge are {titleBottom - badgeTop:0.00} apart");
-        Assert.True(badgeBottom - phraseTop >= air, $"badge and phrase are {badgeBottom - phraseTop:0.00} apart");
-        Assert.True(phraseBottom - scoreTop >= air, $"phrase and score are {phraseBottom - scoreTop:0.00} apart");
+        const float air = 0.28f;
+        // Comfortaa's descenders reach about a third of the capital height below the line; the title and the badge have none.
+        static (float Top, float Bottom) Line(float y, float size, bool descends = true) => (y + size / 2, y - size / 2 - (descends ? size * 0.35f : 0f));
+        (float Top, float Bottom)[] stack =
+        [
+            Line(FlowLayout.TitleY, FlowLayout.TitleSize, descends: false),
+            Line(FlowLayout.RecordPhraseY, FlowLayout.PhraseSize),
+            (FlowLayout.ScoreY + FlowLayout.ScoreSize / 2, FlowLayout.ScoreY - FlowLayout.ScoreSize / 2),
+            Line(FlowLayout.NewBestY, FlowLayout.NewBestSize, descends: false),
+            Line(FlowLayout.HighScoreY, FlowLayout.PhraseSize),
+            (FlowLayout.ArcadeCoinsY + FlowLayout.CoinsSize / 2, FlowLayout.ArcadeCoinsY - FlowLayout.CoinsSize / 2),
+            (FlowLayout.EndButtonY + FlowLayout.ButtonSize.Y / 2, FlowLayout.EndButtonY - FlowLayout.ButtonSize.Y / 2),
+        ];
+        for (int i = 1; i < stack.Length; i++)
+            Assert.True(stack[i - 1].Bottom - stack[i].Top >= air, $"rows {i - 1} and {i} are {stack[i - 1].Bottom - stack[i].Top:0.00} apart");
     }
 }

@@ -20,10 +20,25 @@ public class DailySlotTests
     public void Every_slot_says_its_day_and_what_it_pays()
     {
         var game = Menu(356, 0);
-        var labels = game.Object(MainScene.DayContainer).GetComponentsInChildren<UIText>();
-        Assert.Equal(["Day 1 · 10", "Day 2 · 15", "Day 3 · 20", "Day 4 · 30", "Day 5 · 40", "Day 6 · 60", "Day 7 · 100"],
-            labels.Select(l => l.Text));
-        Assert.Equal(MenuContent.DailyRewards.Length, labels.Length);
+        var slots = game.Object(MainScene.DayContainer).GetComponentsInChildren<UIImage>();
+        Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7"], slots.Select(s => Kit.Find(s.GameObject, "Label").Require<UIText>().Text));
+        Assert.Equal(["10", "15", "20", "30", "40", "60", "100"], slots.Select(s => Kit.Find(s.GameObject, "Amount").Require<UIText>().Text));
+        Assert.All(slots, s => Assert.True(Kit.Find(s.GameObject, SpriteNames.IconCoin).ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(356, 2, 2)]
+    [InlineData(357, 3, 3)]  // claimed today: the slot just paid is both
+    [InlineData(300, 0, 0)]
+    public void Paid_slots_carry_a_tick_and_today_is_lit_with_filled_shapes_unlike_the_focus_outline(int lastSeen, int count, int claimed)
+    {
+        var game = Menu(lastSeen, count);
+        var slots = game.Object(MainScene.DayContainer).GetComponentsInChildren<UIImage>();
+        Assert.Equal(Enumerable.Range(0, claimed), Enumerable.Range(0, slots.Length).Where(i => Kit.Find(slots[i].GameObject, "Claimed").ActiveSelf));
+        var today = Kit.Find(slots[Ringed(game).Single()].GameObject, "Today");
+        Assert.DoesNotContain(today.GetComponentsInChildren<SpriteRenderer>(), sr => sr.Sprite == SpriteNames.Frame);
+        Assert.Contains(today.GetComponentsInChildren<SpriteRenderer>(), sr => sr.Sprite == SpriteNames.Glow);
+        Assert.Equal("Today", today.GetComponentInChildren<UIText>()!.Text);
     }
 
     [Theory]

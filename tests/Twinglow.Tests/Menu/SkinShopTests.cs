@@ -95,6 +95,42 @@ public class SkinShopTests
         Assert.Equal(1, diamond.Require<AudioSource>().PlayCount);
     }
 
+    private static int Plays(GameObject button, AudioClip clip) =>
+        button.GetComponentsInChildren<AudioSource>().Where(s => s.Clip == clip).Sum(s => s.PlayCount);
+
+    [Theory]
+    [InlineData("Candy", 5000, 0, true, false)]   // a purchase: coins sound, big pop, flash
+    [InlineData("Candy", 5000, 1, false, true)]   // owned: equipping confirms, no flash
+    [InlineData("Diamond", 10, 0, false, false)]  // unaffordable: only the press click
+    [InlineData("Default", 5000, 0, false, false)] // already equipped: only the press click
+    public void A_purchase_sounds_pops_and_flashes_and_an_equip_confirms(string pressed, int balance, int owned, bool purchase, bool equip)
+    {
+        var game = Shop(p => { p.SetInt("Currency", balance); p.SetInt(pressed + "Bought", owned); p.SetInt("SFX", 1); });
+        var button = game.Object(pressed);
+        var flash = Kit.Find(button, "Flash").Require<SpriteRenderer>();
+        game.Press(pressed);
+        Assert.Equal(purchase ? 1 : 0, Plays(button, Sounds.CoinsCounted));
+        Assert.Equal(equip ? 1 : 0, Plays(button, Sounds.Confirm));
+        Assert.Equal(1, Plays(button, Sounds.Click));
+        Assert.Equal(purchase ? AnimatorTriggers.BigPop : AnimatorTriggers.Pop, button.Require<Animator>().LastTrigger);
+        game.StepFrames();
+        Assert.Equal(purchase, flash.Color.A > 0.3f);
+        game.StepSeconds(BuyButton.FlashSeconds);
+        Assert.Equal(0f, flash.Color.A);
+        if (purchase) Assert.Equal("EQUIPPED", button.Transform.GetChild(3).GameObject.GetComponentInChildren<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void With_effects_off_a_purchase_is_silent()
+    {
+        var game = Shop(p => p.SetInt("Currency", 5000));
+        // After the first launch's defaults, which turn sound on.
+        game.Prefs.SetInt("SFX", 0);
+        game.Press("Moon");
+        Assert.Equal(1, game.Prefs.GetInt("MoonBought"));
+        Assert.Equal(0, game.Object("Moon").GetComponentsInChildren<AudioSource>().Sum(s => s.PlayCount));
+    }
+
     [Theory]
     [InlineData("Default", "Default", 0)]     // already equipped: nothing changes
     [InlineData("Ice Cream", "Ice Cream", 1)] // owned, not equipped: equips for free
@@ -129,6 +165,25 @@ public class SkinShopTests
         Assert.Equal([colors[0], colors[1]], bulbs.Select(b => b.Require<SpriteRenderer>().Color));
         game.StepSeconds(1.02f);
         Assert.Equal([colors[1], colors[0]], bulbs.Select(b => b.Require<SpriteRenderer>().Color));
+    }
+
+    [Theory]
+    [InlineData("Default")]
+    [InlineData("Poopy")]
+    [InlineData("Candy")]
+    [InlineData("Diamond")]
+    public void Every_skin_shows_one_white_bulb_and_one_in_colour_on_the_home_screen(string skin)
+    {
+        var game = Shop(p => { p.SetInt("Game Booted", 1); p.SetString("Skin", skin); });
+        var bulbs = game.Runtime.FindAllWithTag(GameTags.MainMenuBulb).OrderBy(b => b.Transform.Position.X).ToArray();
+        Assert.Equal([skin + "(Clone)", skin + "(Clone)"], bulbs.Select(b => b.Name));
+        for (int second = 0; second < 3; second++)
+        {
+            var faces = bulbs.Select(b => b.Require<SpriteRenderer>().Color).ToArray();
+            Assert.Single(faces, c => c.Matches(Color.White));
+            Assert.Single(faces, c => !c.Matches(Color.White) && (c.R < 0.9f || c.G < 0.9f || c.B < 0.9f));
+            game.StepSeconds(1.02f);
+        }
     }
 
     [Fact]

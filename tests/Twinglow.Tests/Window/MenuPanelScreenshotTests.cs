@@ -43,27 +43,28 @@ public sealed class MenuPanelScreenshotTests
     }
 
     [SkippableFact]
-    public void Daily_slots_ring_today_and_keep_their_labels_inside()
+    public void Daily_slots_tag_today_and_keep_their_labels_inside()
     {
         int yesterday = DateTime.Now.DayOfYear - 1;
         // The home screen's Daily button; two days claimed up to yesterday, so today pays the third slot.
         var shot = Capture(ScreenOf(-3.0f, 6.9f), $"\"Login Day Count\": 2, \"Last Seen Day\": {yesterday.ToString(CultureInfo.InvariantCulture)}");
 
-        // Slots are 2.4 wide, 2.7 apart, in rows at 0.85 + 2.7 - 0.2 and 0.85 - 0.2.
+        // Slots are 2.4 wide, 2.7 apart, in rows at 0.85 + 2.7 - 0.2 and 0.85 - 0.2; the day's label 0.67 above the middle.
         float row = 0.85f + 2.7f - 0.2f;
         int ringed = 0;
         for (int slot = 0; slot < 3; slot++)
         {
             float x = (slot - 1) * 2.7f;
-            var (l, t) = ScreenOf(x - 1.32f, row + 1.32f);
-            var (r, b) = ScreenOf(x - 1.2f, row - 1.2f);
+            // Today's filled yellow tag across the slot's top edge.
+            var (l, t) = ScreenOf(x - 0.7f, row + 1.4f);
+            var (r, b) = ScreenOf(x + 0.7f, row + 1.25f);
             bool ring = Share(shot, l, t, r, b, IsRing) > 0.3;
             Assert.Equal(slot == 2, ring);
             if (ring) ringed++;
 
-            // The slot's label sits inside it: text pixels in the middle band, none along its edges.
-            var (innerLeft, bandTop) = ScreenOf(x - 1.1f, row + 0.25f);
-            var (innerRight, bandBottom) = ScreenOf(x + 1.1f, row - 0.25f);
+            // The slot's label sits inside it: text pixels in its band, none along its edges.
+            var (innerLeft, bandTop) = ScreenOf(x - 1.1f, row + 0.85f);
+            var (innerRight, bandBottom) = ScreenOf(x + 1.1f, row + 0.5f);
             Assert.True(Count(shot, innerLeft, bandTop, innerRight, bandBottom, IsText) > 20, $"slot {slot + 1} shows no label");
             Assert.Equal(0, Count(shot, innerRight, bandTop, ScreenOf(x + 1.2f, 0).x, bandBottom, IsText));
         }

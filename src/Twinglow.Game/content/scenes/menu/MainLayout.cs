@@ -175,10 +175,24 @@ public static class MainLayout
     public const float DaySlotDrop = 0.2f;
     public static readonly Vector2 DaySlotSize = new(2.4f, 2.4f);
     public static readonly Vector2 LastDaySize = new(7.8f, 2f);
-    // "Day 7 · 100" on one line within its slot.
+    // A slot: its day near the top, the coin and the amount under it, each as a share of the slot's height.
     public const float DayTextSize = 0.3f;
-    public const float LastDayTextSize = 0.42f;
-    public static readonly Vector2 TodayRing = new(0.22f, 0.22f);
+    public const float LastDayTextSize = 0.36f;
+    public const float DayLabelRise = 0.28f;
+    public const float DayAmountDrop = 0.1f;
+    public const float DayAmountSize = 0.5f;
+    public const float LastDayAmountSize = 0.6f;
+    // The coin left of the amount, the amount starting just right of the middle.
+    public const float DayCoinLeft = 0.5f;
+    public const float DayAmountLeft = 0.1f;
+    // A claimed slot: darkened, a tick in a green disc at its lower right corner.
+    public const float ClaimedVeil = 0.5f;
+    public const float ClaimedTickSize = 0.6f;
+    public const float ClaimedTickInset = 0.42f;
+    // Today: a filled glow behind the slot and a "Today" tag across its top edge, nothing like the focus outline.
+    public const float TodayGlowGrowth = 1.5f;
+    public static readonly Vector2 TodayBadgeSize = new(1.6f, 0.5f);
+    public const float TodayBadgeTextSize = 0.3f;
     // The balance the claim pays into, where the shop shows it.
     public static readonly Vector3 DailyBalance = ShopBalance;
     public static readonly Vector3 FreeCoins = new(0, -4.7f, 0);

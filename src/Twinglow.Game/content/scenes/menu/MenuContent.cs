@@ -11,16 +11,19 @@ public static class MenuContent
     /// <summary>Skin prices in coins, in skin order: the first skins within a few runs, the last a long-term goal.</summary>
     public static readonly int[] SkinPrices = [0, 60, 120, 250, 500, 1000, 2000];
 
-    /// <summary>The two colours each skin's menu bulb alternates between, in skin order.</summary>
+    /// <summary>
+    /// The two colours each skin's menu bulb alternates between, in skin order: white, as every bulb starts a run,
+    /// then the skin's own colour, so the home screen shows the idea of the game whatever the skin.
+    /// </summary>
     public static readonly Color[][] MenuBulbColors =
     [
         [Color.White, new(1f, 0.85f, 0.35f, 1f)],
-        [new(1f, 0.35f, 0.5f, 1f), new(1f, 0.7f, 0.8f, 1f)],
-        [new(1f, 0.45f, 0.75f, 1f), new(0.45f, 0.9f, 1f, 1f)],
-        [new(0.65f, 0.42f, 0.25f, 1f), new(0.95f, 0.8f, 0.45f, 1f)],
-        [new(0.85f, 0.88f, 1f, 1f), new(0.55f, 0.6f, 1f, 1f)],
-        [new(1f, 0.95f, 0.8f, 1f), new(0.6f, 1f, 0.8f, 1f)],
-        [new(0.55f, 0.95f, 1f, 1f), new(0.85f, 0.6f, 1f, 1f)],
+        [Color.White, new(1f, 0.7f, 0.8f, 1f)],
+        [Color.White, new(0.45f, 0.9f, 1f, 1f)],
+        [Color.White, new(0.95f, 0.8f, 0.45f, 1f)],
+        [Color.White, new(0.55f, 0.6f, 1f, 1f)],
+        [Color.White, new(0.6f, 1f, 0.8f, 1f)],
+        [Color.White, new(0.85f, 0.6f, 1f, 1f)],
     ];
 
     /// <summary>The arcade button's frame palette.</summary>

@@ -26,9 +26,16 @@ public sealed class ShopRoom : MenuKit
         return panel;
     }
 
+    private static AudioSource Sound(GameObject button, string name, AudioClip clip)
+    {
+        var source = Child(button, name, Vector3.Zero).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
     /// <summary>
     /// A buy button named after its skin: child 0 the overlay, 1 the preview, 2 the price, 3 the equip label, then its
-    /// name and the colour-assist mark.
+    /// name, the colour-assist mark, and the purchase's flash and sounds.
     /// </summary>
     private static void SkinButton(GameObject parent, int skin, Vector3 at)
     {
@@ -55,5 +62,9 @@ public sealed class ShopRoom : MenuKit
         (buy.Price, buy.EquipText, buy.TextComponent) = (MenuContent.SkinPrices[skin], equipText, priceText);
         (buy.EquippedFace, buy.OwnedFace, buy.DimmedFace, buy.BlockOverlay, buy.ClearOverlay) =
             (MenuPalette.ShopEquipped, MenuPalette.ShopCard, MenuPalette.ShopDimmed, MenuPalette.ShopShade, MenuPalette.ShopClear);
+        buy.Flash = Decor(button, SpriteNames.Button, Vector3.Zero, MainLayout.ShopSize, Color.White.WithAlpha(0f), 8);
+        buy.Flash.GameObject.Name = "Flash";
+        buy.PurchaseSound = Sound(button, "Purchase Sound", Sounds.CoinsCounted);
+        buy.EquipSound = Sound(button, "Equip Sound", Sounds.Confirm);
     }
 }

@@ -50,17 +50,17 @@ public static class FlowLayout
     public const float CoinsSize = 0.6f;
     public const float CoinIconX = -0.8f;
     public const float CoinsTextX = 0.4f;
-    // Arcade's game-over screen puts the score under the phrase and the coins under the record.
-    public const float ScoreY = 0.85f;
+    // Arcade's game-over screen, top down: the phrase, the score, the record badge right under the score it
+    // marks, the record, the coins; a clear gap between each.
+    public const float ScoreY = 1.3f;
     public const float ScoreSize = 1.2f;
-    public const float HighScoreY = -0.3f;
-    // The record badge sits between the title and the phrase, which moves down a little to make room.
-    public const float NewBestY = 2.7f;
+    public const float HighScoreY = -0.55f;
+    public const float NewBestY = 0.2f;
     public const float NewBestSize = 0.42f;
-    public const float RecordPhraseY = 2.05f;
+    public const float RecordPhraseY = 2.55f;
     // Font size times letter count that still fits a phrase on one line of the panel.
     public const float PhraseFit = 8.2f;
-    public const float ArcadeCoinsY = -1.3f;
+    public const float ArcadeCoinsY = -1.45f;
     // The percentage bar between the coins and the buttons: how far the run got, or the full climb of a completed level.
     public const float ProgressY = -0.6f;
     public const float ContinueScoreY = PhraseY - 0.3f;
