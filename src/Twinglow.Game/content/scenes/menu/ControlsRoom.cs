@@ -18,6 +18,6 @@ public sealed class ControlsRoom : MenuKit
 
     /// <summary>The way in from the settings panel, which stands one cell to the right.</summary>
     public static GameObject Way(GameObject settings) =>
-        Nav(MenuButton(settings, ObjectNames.ControlsButton, MainLayout.ControlsButton, MainLayout.ControlsButtonSize, MenuPalette.Card,
-            "Controls", null, MainLayout.BackTextSize), -1, 0);
+        Nav(MenuButton(settings, ObjectNames.ControlsButton, MainLayout.ControlsButton, MainLayout.ControlsButtonSize, MenuPalette.Purple,
+            "Controls", SpriteNames.IconVibration, MainLayout.StatsButtonTextSize), -1, 0);
 }
